@@ -72,6 +72,7 @@ public sealed partial class Engine
             Events.Process();
             Routines.ResumeEndOfFrame();
             Objects.FlushDestroys();
+            PruneDrawLists();
             Audio.Update();
             AudioShots.RemoveAll(static v => { if (v.IsPlaying) return false; v.Dispose(); return true; });
         }
