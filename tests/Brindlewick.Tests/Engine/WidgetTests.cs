@@ -90,3 +90,39 @@ public class WidgetTests
         Assert.Equal(new RectF(590, 335, 100, 50), worldSprite.Destination); // 1 unit = 100 px at size 3.6, centred
     }
 }
+
+public class MirroringTests
+{
+    [Theory]
+    [InlineData(-1f, 1f)]
+    [InlineData(1f, -1f)]
+    [InlineData(-1f, -1f)]
+    public void A_mirrored_image_covers_the_same_pixels_as_an_unmirrored_one(float sx, float sy)
+    {
+        using var host = new HeadlessHost();
+        Canvas canvas = UiFixture.CanvasOn("C", 0);
+        var sprite = new Sprite(new Texture("t.png", 96, 64));
+        Image plain = UiFixture.Box("Plain", canvas.Transform, new Vector2(-200, 100), new Vector2(96, 64));
+        plain.Sprite = sprite;
+        Image mirrored = UiFixture.Box("Mirrored", canvas.Transform, new Vector2(-200, 100), new Vector2(96, 64));
+        mirrored.Sprite = sprite;
+        mirrored.Transform.LocalScale = new Vector3(sx, sy, 1);
+        host.Step();
+
+        DrawCommand[] quads = host.LastFrame.Commands.ToArray().Where(c => c.Kind == DrawKind.Sprite).ToArray();
+        Assert.Equal(2, quads.Length);
+        Assert.Equal(Corners(quads[0]), Corners(quads[1]));
+        // One mirrored axis reads the picture backwards; two make a half turn, which needs no flip.
+        Assert.Equal(sx < 0 != sy < 0, quads[1].Source.Width < 0);
+    }
+
+    /// <summary>The window pixels a drawn quad covers, as a rounded bounding box.</summary>
+    private static (int, int, int, int) Corners(DrawCommand c)
+    {
+        float rad = c.Rotation * MathF.PI / 180f;
+        Vector2 o = new(c.Destination.X, c.Destination.Y);
+        Vector2 ax = new(MathF.Cos(rad), MathF.Sin(rad)), ay = new(-MathF.Sin(rad), MathF.Cos(rad));
+        Vector2[] pts = [o, o + ax * c.Destination.Width, o + ay * c.Destination.Height, o + ax * c.Destination.Width + ay * c.Destination.Height];
+        return ((int)MathF.Round(pts.Min(p => p.X)), (int)MathF.Round(pts.Min(p => p.Y)), (int)MathF.Round(pts.Max(p => p.X)), (int)MathF.Round(pts.Max(p => p.Y)));
+    }
+}
