@@ -1,0 +1,115 @@
+using Brindlewick.Desktop.TestScene;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Hosting;
+using Brindlewick.Engine.Platform;
+using Brindlewick.Engine.RaylibBackend;
+using Brindlewick.Engine.Rendering;
+
+namespace Brindlewick.Desktop;
+
+/// <summary>The executable: reads the command line, finds the folders, opens the window and runs the game.</summary>
+public static class DesktopProgram
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+    public const int ExitNoDisplay = 3;
+
+    public static int Run(string[] args)
+    {
+        HostOptions options;
+        try { options = HostOptions.Parse(args); }
+        catch (HostOptionsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return ExitUsage;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return ExitOk;
+        }
+
+        UserFolders folders = UserFolders.ForThisMachine();
+        string dataFolder = Path.GetFullPath(options.DataFolder ?? folders.DataFolder);
+        try { Directory.CreateDirectory(dataFolder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder {dataFolder} cannot be made: {e.Message}");
+            return ExitFailed;
+        }
+        using var log = new ConsoleLog(Path.Combine(dataFolder, UserFolders.LogFileName));
+        return RunWithLog(options, folders, dataFolder, log);
+    }
+
+    private static int RunWithLog(HostOptions options, UserFolders folders, string dataFolder, ILog log)
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (!Directory.Exists(assets))
+        {
+            log.Error($"The assets folder is missing: {assets}");
+            return ExitFailed;
+        }
+
+        InputScript? script = null;
+        if (options.ScriptPath != null)
+        {
+            try { script = InputScript.Parse(File.ReadAllText(options.ScriptPath)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InputScriptException)
+            {
+                log.Error($"Script {options.ScriptPath}: {e.Message}");
+                return ExitUsage;
+            }
+        }
+
+        string? noDisplay = RaylibWindow.MissingDisplayReason(Environment.GetEnvironmentVariable);
+        if (noDisplay != null)
+        {
+            log.Error(noDisplay);
+            return ExitNoDisplay;
+        }
+
+        log.Info($"Data folder {dataFolder}; preferences {folders.PreferencesFile}.");
+        using RaylibWindow window = RaylibWindow.Open(uncapped: options.IsAutomated);
+        using var graphics = new RaylibGraphics(assets, log);
+        RaylibAudio? device = RaylibAudio.TryOpen(assets, log);
+        try
+        {
+            IAudioBackend audio = device ?? (IAudioBackend)new NullAudioBackend();
+            var platform = new PlatformServices
+            {
+                Log = log,
+                TextResources = new FolderTextResources(Path.Combine(assets, "tables")),
+                Clock = new SystemClock(),
+                Random = new SeededRandom(),
+                Preferences = new FilePreferences(folders.PreferencesFile, log),
+                Browser = new SystemBrowser(log),
+                DataFolder = dataFolder,
+            };
+            var textures = new PngTextureSource(assets);
+            var engine = new Engine.Engine(platform, graphics, audio, textures);
+            engine.MakeCurrent();
+
+            var testScene = new EngineTestScene(graphics,
+                new FontAsset("latin", "fonts/Quicksand-Bold.ttf"),
+                new FontAsset("cjk", "fonts/wqy-microhei.ttf"),
+                textures.Load("engine-test/badge.png"));
+
+            var host = new DesktopHost(engine, window, graphics, audio, log)
+            {
+                Script = script == null ? null : new InputScriptPlayer(script, engine.ScreenPointOf),
+                FrameLimit = options.FrameLimit,
+                ScreenshotPath = options.ScreenshotPath,
+                FixedFrameTime = options.IsAutomated,
+                DrawAfterEngine = testScene.Draw,
+            };
+            return host.Run();
+        }
+        finally
+        {
+            device?.Dispose();
+        }
+    }
+}
