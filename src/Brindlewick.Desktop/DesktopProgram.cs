@@ -16,6 +16,9 @@ public static class DesktopProgram
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
 
+    public const string LatinFontPath = "fonts/Quicksand-Bold.ttf";
+    public const string CjkFontPath = "fonts/wqy-microhei.ttf";
+
     public static int Run(string[] args)
     {
         HostOptions options;
@@ -46,7 +49,7 @@ public static class DesktopProgram
 
     private static int RunWithLog(HostOptions options, UserFolders folders, string dataFolder, ILog log)
     {
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        string assets = AssetsFolder.Find();
         if (!Directory.Exists(assets))
         {
             log.Error($"The assets folder is missing: {assets}");
@@ -73,7 +76,7 @@ public static class DesktopProgram
 
         log.Info($"Data folder {dataFolder}; preferences {folders.PreferencesFile}.");
         using RaylibWindow window = RaylibWindow.Open(uncapped: options.IsAutomated);
-        using var graphics = new RaylibGraphics(assets, log);
+        using var graphics = new RaylibGraphics(assets, log, [EngineTestScene.Title, EngineTestScene.Welcome]);
         RaylibAudio? device = RaylibAudio.TryOpen(assets, log);
         try
         {
@@ -92,20 +95,22 @@ public static class DesktopProgram
             var engine = new Engine.Engine(platform, graphics, audio, textures);
             engine.MakeCurrent();
 
-            var testScene = new EngineTestScene(graphics,
-                new FontAsset("latin", "fonts/Quicksand-Bold.ttf"),
-                new FontAsset("cjk", "fonts/wqy-microhei.ttf"),
-                textures.Load("engine-test/badge.png"));
+            FontAsset latin = engine.Assets.Font("latin", LatinFontPath);
+            FontAsset cjk = engine.Assets.Font("cjk", CjkFontPath);
+            Engine.UI.Text.DefaultFont = latin;
+            EngineTestScene.Register(engine, latin, cjk);
+            engine.Scenes.LoadScene(EngineTestScene.SceneName);
 
-            var host = new DesktopHost(engine, window, graphics, audio, log)
+            var host = new DesktopHost(engine, window, graphics, log)
             {
-                Script = script == null ? null : new InputScriptPlayer(script, engine.ScreenPointOf),
+                Script = script == null ? null : new InputScriptPlayer(script, engine.WindowPointOf),
                 FrameLimit = options.FrameLimit,
                 ScreenshotPath = options.ScreenshotPath,
                 FixedFrameTime = options.IsAutomated,
-                DrawAfterEngine = testScene.Draw,
             };
-            return host.Run();
+            int exitCode = host.Run();
+            engine.Shutdown();
+            return exitCode;
         }
         finally
         {

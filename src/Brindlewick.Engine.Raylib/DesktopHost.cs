@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Platform;
@@ -13,7 +12,7 @@ namespace Brindlewick.Engine.RaylibBackend;
 /// has it fill the render list and draws that. Ends when the window closes, the game quits, the
 /// script quits or fails, or the frame limit is reached.
 /// </summary>
-public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphics graphics, IAudioBackend audio, ILog log)
+public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphics graphics, ILog log)
 {
     /// <summary>Frame time of automated runs, so scripts and screenshots come out the same every time.</summary>
     public const float AutomatedFrameSeconds = 1f / RaylibWindow.FramesPerSecond;
@@ -28,9 +27,6 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
 
     /// <summary>Every frame lasts <see cref="AutomatedFrameSeconds"/> of game time, whatever the clock says.</summary>
     public bool FixedFrameTime { get; init; }
-
-    /// <summary>Drawn after the engine's own commands (until the game has scenes, the test scene is drawn here).</summary>
-    public Action<RenderList>? DrawAfterEngine { get; init; }
 
     /// <summary>Runs until the end; returns the process exit code (0 for a clean run, 1 for a failed script or screenshot).</summary>
     public int Run()
@@ -53,13 +49,9 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
             bool last = frame == FrameLimit || input.CloseRequested;
             if (last && frame == FrameLimit && ScreenshotPath != null) shot = ScreenshotPath;
 
+            // The engine updates the audio backend inside its step.
             engine.Step(delta, input);
-            audio.Update();
-            list.Clear();
-            list.WindowWidth = input.WindowWidth;
-            list.WindowHeight = input.WindowHeight;
             engine.Render(list);
-            DrawAfterEngine?.Invoke(list);
             if (shot != null) graphics.CaptureNextFrame(shot);
             graphics.Render(list);
             if (shot != null && graphics.LastCaptureWritten != true) failed = true;

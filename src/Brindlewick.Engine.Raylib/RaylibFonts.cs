@@ -80,14 +80,16 @@ internal sealed class RaylibFonts : IDisposable
         FontAtlas atlas = AtlasFor(c.Font, c.FontSize, c.Text);
         float scale = c.FontSize / atlas.PixelSize;
         bool rotated = c.Rotation != 0;
-        Vector2 topLeft = new(c.Destination.X, c.Destination.Y);
+        // The glyphs fill c.FontSize pixels; a taller line box shares the rest above and below them.
+        float leading = MathF.Max(0, c.Destination.Height - c.FontSize) / 2;
+        Vector2 topLeft = new(c.Destination.X, c.Destination.Y + leading);
         if (rotated)
         {
             Rlgl.PushMatrix();
-            Rlgl.Translatef(topLeft.X + c.Origin.X, topLeft.Y + c.Origin.Y, 0);
+            Rlgl.Translatef(c.Destination.X + c.Origin.X, c.Destination.Y + c.Origin.Y, 0);
             Rlgl.Rotatef(c.Rotation, 0, 0, 1);
             Rlgl.Translatef(-c.Origin.X, -c.Origin.Y, 0);
-            topLeft = Vector2.Zero;
+            topLeft = new Vector2(0, leading);
         }
         else if (scale == 1f)
         {

@@ -67,10 +67,20 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     {
         if (c.Texture == null || !textures.TryGet(c.Texture, out Texture2D texture)) return;
         RectF d = c.Destination;
-        // raylib places the rotation origin at dest's x and y, and mirrors a negative source width or height.
+        // raylib places the rotation origin at dest's x and y.
         var dest = new Rectangle(d.X + c.Origin.X, d.Y + c.Origin.Y, MathF.Abs(d.Width), MathF.Abs(d.Height));
-        Raylib.DrawTexturePro(texture, c.Source.ToRaylib(), dest, c.Origin, c.Rotation, c.Color.ToRaylib());
+        Raylib.DrawTexturePro(texture, ToRaylibSource(c.Source), dest, c.Origin, c.Rotation, c.Color.ToRaylib());
     }
+
+    /// <summary>
+    /// The engine's source spans from X to X + Width (and Y to Y + Height), so a negative size runs
+    /// back from X. raylib instead mirrors the region that starts at X: move X to the region's start.
+    /// </summary>
+    private static Rectangle ToRaylibSource(RectF s) => new(
+        s.Width < 0 ? s.X + s.Width : s.X,
+        s.Height < 0 ? s.Y + s.Height : s.Y,
+        s.Width,
+        s.Height);
 
     private static void DrawRect(in DrawCommand c)
     {
