@@ -99,30 +99,24 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         }
 
         float radius = Math.Clamp(c.CornerRadius, 0, MathF.Min(w, h) / 2);
-        if (c.Color.A > 0) FillRounded(rect, radius, c.Color.ToRaylib());
+        if (c.Color.A > 0) FillRect(rect, radius, c.Color.ToRaylib(), rotated);
 
         if (c.BorderWidth > 0 && c.BorderColor.A > 0)
         {
-            // The border lies inside the destination: raylib draws rounded lines outside the rectangle
-            // it is given, so give it the rectangle inset by the border's width.
+            // The border lies inside the destination.
             float border = MathF.Min(c.BorderWidth, MathF.Min(w, h) / 2);
-            var inner = new Rectangle(rect.X + border, rect.Y + border, w - 2 * border, h - 2 * border);
-            if (inner.Width <= 0.5f || inner.Height <= 0.5f) FillRounded(rect, radius, c.BorderColor.ToRaylib());
-            else
-            {
-                float innerRadius = MathF.Max(0, radius - border);
-                float roundness = innerRadius / (MathF.Min(inner.Width, inner.Height) / 2);
-                Raylib.DrawRectangleRoundedLinesEx(inner, Math.Min(1f, roundness), 0, border, c.BorderColor.ToRaylib());
-            }
+            if (border * 2 >= MathF.Min(w, h) - 0.5f) FillRect(rect, radius, c.BorderColor.ToRaylib(), rotated);
+            else SmoothShapes.Ring(rect, radius, border, c.BorderColor.ToRaylib());
         }
 
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private static void FillRounded(Rectangle rect, float radius, Raylib_cs.Color color)
+    private static void FillRect(Rectangle rect, float radius, Raylib_cs.Color color, bool rotated)
     {
-        if (radius <= 0) Raylib.DrawRectangleRec(rect, color);
-        else Raylib.DrawRectangleRounded(rect, Math.Min(1f, radius / (MathF.Min(rect.Width, rect.Height) / 2)), 0, color);
+        // A plain upright rectangle has no slanted or curved edge to smooth.
+        if (radius <= 0 && !rotated) Raylib.DrawRectangleRec(rect, color);
+        else SmoothShapes.Fill(rect, radius, color);
     }
 
     private void Capture(string path)
