@@ -1,4 +1,7 @@
+using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Platform;
+using Brindlewick.Engine.Rendering;
 
 namespace Brindlewick.Engine;
 
@@ -10,9 +13,13 @@ public sealed partial class Engine
 {
     private static Engine? current;
 
-    public Engine(PlatformServices platform)
+    public Engine(PlatformServices platform, IGraphicsBackend graphics, IAudioBackend audio, ITextureSource textures)
     {
         Platform = platform;
+        Graphics = graphics;
+        Audio = audio;
+        Textures = textures;
+        InitCore();
     }
 
     /// <summary>The running engine. Set by the host that created it.</summary>
@@ -21,6 +28,14 @@ public sealed partial class Engine
     public static bool HasCurrent => current != null;
 
     public PlatformServices Platform { get; }
+    public IGraphicsBackend Graphics { get; }
+    public IAudioBackend Audio { get; }
+    public ITextureSource Textures { get; }
+
+    /// <summary>Set when the game asked to quit or the window was closed; the host then ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
 
     public void MakeCurrent() => current = this;
+
+    partial void InitCore();
 }

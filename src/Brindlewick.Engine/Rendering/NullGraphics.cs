@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>
+/// Draws nothing; measures text as a fixed share of its size per character (wide for CJK), so
+/// layouts behave as they would with a real font. It keeps the last frame for tests to read.
+/// </summary>
+public sealed class NullGraphics : IGraphicsBackend
+{
+    public RenderList? LastFrame { get; private set; }
+
+    public int FramesRendered { get; private set; }
+
+    public void Render(RenderList list)
+    {
+        LastFrame = list;
+        FramesRendered++;
+    }
+
+    public Vector2 MeasureText(FontAsset font, string text, float size)
+    {
+        float width = 0;
+        foreach (char ch in text) width += ch >= 0x2E80 ? size : ch == ' ' ? size * 0.3f : size * 0.55f;
+        return new Vector2(width, size * 1.2f);
+    }
+}

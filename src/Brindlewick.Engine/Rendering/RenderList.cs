@@ -1,0 +1,27 @@
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>Everything one frame draws, in order, in window pixels.</summary>
+public sealed class RenderList
+{
+    private DrawCommand[] items = new DrawCommand[256];
+
+    public int Count { get; private set; }
+
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public int WindowWidth { get; set; }
+    public int WindowHeight { get; set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
+
+    public void Clear() => Count = 0;
+
+    public ref DrawCommand Add(DrawKind kind)
+    {
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        ref DrawCommand c = ref items[Count++];
+        c = default;
+        c.Kind = kind;
+        return ref c;
+    }
+}
