@@ -1,10 +1,12 @@
-using System.Globalization;
+using Brindlewick.Core.Data;
+using Brindlewick.Engine.Platform;
 
 namespace Brindlewick.Tests.Data;
 
 /// <summary>
-/// The fifteen shipped data tables, read once from the repository's assets/tables folder into
-/// plain rows the lint can reason about.
+/// The fifteen shipped data tables, read once from the repository's assets/tables folder by the
+/// game's loader and copied into plain rows the lint can reason about (the holders are shared
+/// with other tests, which fill them with their own fixtures).
 /// </summary>
 internal sealed class ShippedTables
 {
@@ -20,32 +22,38 @@ internal sealed class ShippedTables
 
     private readonly Dictionary<string, IReadOnlyList<string[]>> raw = [];
 
+    // The game's own loader reads the folder, so the lint also proves that the shipped text loads.
     private ShippedTables(string folder)
     {
-        foreach (string name in Names)
-        {
-            string file = Path.Combine(folder, name + ".txt");
-            raw[name] = File.Exists(file) ? Split(File.ReadAllText(file)) : [];
-        }
+        int language = 1;
+        var loader = new CDataLoader(new FolderTextResources(folder), () => language);
+        foreach (string name in Names) raw[name] = loader.loadFromFile(name).Select(r => r.cells).ToList();
 
-        Constants = raw["Constants"].ToDictionary(r => r[0], r => Int(r[1]));
-        Texts = raw["Localization"].ToDictionary(r => r[0], r => new LocalisedText(r[0], r[1], r[2]));
-        Plants = raw["MasterPlant"].Select(r => new Plant(Int(r[0]), r[1], r[2], Int(r[3]), Float(r[4]), Int(r[5]), Int(r[6]),
-            Int(r[7]), Int(r[8]), Float(r[9]), Int(r[10]))).ToList();
-        Ingredients = raw["MasterIngredients"].Select(r => new Ingredient(Int(r[0]), r[1], Int(r[2]), Int(r[3]), Int(r[4]))).ToList();
-        Foods = raw["MasterFoods"].Select(ReadFood).ToList();
-        ExpandPrices = raw["FarmExpandPrice"].ToDictionary(r => Int(r[0]), r => Int(r[1]));
-        Characters = raw["Characters"].Select(r => new Character(Int(r[0]), r[1], r[2])).ToList();
-        DeliveryDescriptions = raw["DeliveryDescriptions"].Select(r => r[0]).ToList();
-        Achievements = raw["Achievements"].Select(r => new Achievement(r[0], r[1], r[2], Int(r[3]), [Int(r[4]), Int(r[5]), Int(r[6])],
-            Int(r[7]), [Int(r[8]), Int(r[9]), Int(r[10])], Int(r[11]))).ToList();
-        Decorations = raw["MasterDecoration"].Select(r => new Decoration(Int(r[0]), r[1], r[2], Int(r[3]), Int(r[4]), Int(r[5]),
-            Int(r[6]), r[7] == "TRUE", r[8] == "TRUE")).ToList();
-        PlateRules = raw["Plates"].Select(r => new PlateRule(r[0], Int(r[1]), Int(r[2]), Int(r[3]))).ToList();
-        Speeches = raw["CustomerSpeech"].Select(r => r[0]).ToList();
-        MoneyOffers = raw["BuyMoney"].Select(r => new MoneyOffer(Int(r[0]), Int(r[1]))).ToList();
-        CandyMachine = raw["CandyMachine"].Select(r => new CandyLevel(Int(r[0]), Int(r[1]))).ToList();
-        TutorialLines = raw["Tutorial"].Select(r => r[1]).ToList();
+        loader.LoadData();
+        var english = DLanguage.language.ToDictionary();
+        language = 2;
+        loader.ReloadLanguage();
+        Texts = english.ToDictionary(e => e.Key, e => new LocalisedText(e.Key, e.Value, DLanguage.language[e.Key]));
+
+        Constants = DConstants.constants.ToDictionary();
+        Plants = DPlantDictionary.plants.Values.Select(p => new Plant(p.id, p.name, p.desc, p.star, p.growTime, p.reapQty, p.price,
+            p.sellPrice, p.doubleGrowth, p.instantGrowth, p.marketSellPrice)).ToList();
+        Ingredients = DIngredientsDictionary.ingredients.Values.Select(i => new Ingredient(i.id, i.name, i.price, i.sellPrice, i.marketSellPrice)).ToList();
+        Foods = DFoodsDictionary.foods.Values.Select(f => new Food(f.id, f.type, f.name, f.carrot, f.carrotQuantity, [.. f.ingredients],
+            [.. f.ingredientsQuantity], f.cookTime, [.. f.preferredByCustomer])).ToList();
+        ExpandPrices = DFarmExpandPrice.expandPrice.ToDictionary();
+        Characters = DCharacterDictionary.characters.Values.Select(c => new Character(c.id, c.name, c.description)).ToList();
+        DeliveryDescriptions = [.. DDeliveryDescDictionary.descriptions.Values];
+        // An achievement is keyed by the text of its first cell, which the save's index must match.
+        Achievements = DAchievement.achievement.Select(a => new Achievement(a.Key, a.Value.title, a.Value.desc, a.Value.maxLv,
+            [.. a.Value.req], a.Value.rewardType, [.. a.Value.reward], a.Value.sortNo)).ToList();
+        Decorations = DDecorationDictionary.decorations.Values.Select(d => new Decoration(d.id, d.category, d.name, d.priceType, d.price,
+            d.sortNumber, d.bakeryLv, d.lockedByDefault, d.enabled)).ToList();
+        PlateRules = DPlates.plates.Select(p => new PlateRule(p.Key, p.Value.customer, p.Value.time, p.Value.interval)).ToList();
+        Speeches = DSpeechList.speeches.Select(s => s.text).ToList();
+        MoneyOffers = DMoneyDictionary.convertToMoney.Values.Select(m => new MoneyOffer(m.moneyReceived, m.candyNeeded)).ToList();
+        CandyMachine = DCandyMachineDictionary.candyMachine.Values.Select(c => new CandyLevel(c.level, c.producePer2Hour)).ToList();
+        TutorialLines = [.. DTutorialList.tutorialText];
     }
 
     /// <summary>The data rows of a table as cells, exactly as written.</summary>
@@ -82,29 +90,6 @@ internal sealed class ShippedTables
     public int Worth(Food food) =>
         Plant(food.carrot).sellPrice * food.carrotQuantity
         + food.ingredients.Select((id, i) => Ingredient(id).sellPrice * food.ingredientsQuantity[i]).Sum();
-
-    private static Food ReadFood(string[] r)
-    {
-        var ingredients = new List<int>();
-        var quantities = new List<int>();
-        foreach (int column in new[] { 5, 7, 9, 11 })
-        {
-            int id = Int(r[column]);
-            if (id == 0) continue;
-            ingredients.Add(id);
-            quantities.Add(Int(r[column + 1]));
-        }
-        return new Food(Int(r[0]), Int(r[1]), r[2], Int(r[3]), Int(r[4]), ingredients, quantities, Int(r[13]),
-            Enumerable.Range(14, 17).Select(c => Int(r[c])).ToArray());
-    }
-
-    // The game's own reading rules: split at every line end, drop empty lines, skip the header.
-    private static List<string[]> Split(string text) =>
-        text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(line => line.Split('|')).ToList();
-
-    private static int Int(string cell) => int.Parse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture);
-
-    private static float Float(string cell) => float.Parse(cell, NumberStyles.Float, CultureInfo.InvariantCulture);
 }
 
 internal sealed record LocalisedText(string key, string english, string chinese);
