@@ -1,0 +1,18 @@
+using Brindlewick.Core;
+using GameEngine = Brindlewick.Engine.Engine;
+
+namespace Brindlewick.GameScenes;
+
+/// <summary>The game's entry point for every host: the scenes it registers and the one it starts in.</summary>
+public static class BrindlewickGame
+{
+    public const string FirstScene = SceneNames.Splash;
+
+    public static void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(SceneNames.Splash, SplashScene.Build);
+        engine.Scenes.Register(SceneNames.Start, StartScene.Build);
+        engine.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        engine.Scenes.MissingSceneBuilder = NotBuiltScene.Build;
+    }
+}

@@ -1,0 +1,18 @@
+using Brindlewick.Engine.Rendering;
+
+namespace Brindlewick.GameScenes;
+
+/// <summary>The warm bakery colours every scene draws with.</summary>
+public static class Palette
+{
+    public static readonly Color Cream = Color.FromHex("#FFF4E0");
+    public static readonly Color Flour = Color.FromHex("#FFFDF7");
+    public static readonly Color Caramel = Color.FromHex("#E8A25C");
+    public static readonly Color Crust = Color.FromHex("#B86B34");
+    public static readonly Color Cocoa = Color.FromHex("#5A3A22");
+    public static readonly Color Strawberry = Color.FromHex("#F07A94");
+    public static readonly Color Mint = Color.FromHex("#7FCBA4");
+    public static readonly Color Sky = Color.FromHex("#78BEE0");
+    public static readonly Color Butter = Color.FromHex("#F6D365");
+    public static readonly Color Berry = Color.FromHex("#D9485F");
+}

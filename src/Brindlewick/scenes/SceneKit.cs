@@ -1,0 +1,101 @@
+using System.Numerics;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.UI;
+using GameEngine = Brindlewick.Engine.Engine;
+
+namespace Brindlewick.GameScenes;
+
+/// <summary>Small builders the scene builders share: cameras, canvases, panels, labels and buttons.</summary>
+public static class SceneKit
+{
+    public const float TextOutlineWidth = 2f;
+
+    public static Camera Camera(string name, float depth, Color? background = null, Transform? parent = null)
+    {
+        Camera camera = new GameObject(name, parent).AddComponent<Camera>();
+        camera.Depth = depth;
+        if (background is Color color)
+        {
+            camera.Clear = CameraClear.SolidColor;
+            camera.BackgroundColor = color;
+        }
+        return camera;
+    }
+
+    /// <summary>A screen canvas drawn by <paramref name="camera"/>; with a raycaster when it takes taps.</summary>
+    public static Canvas Canvas(string name, Camera camera, bool takesInput, Transform? parent = null)
+    {
+        Canvas canvas = new GameObject(name, parent, ui: true).AddComponent<Canvas>();
+        canvas.WorldCamera = camera;
+        if (takesInput) canvas.GameObject.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
+    public static RectTransform Box(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        RectTransform rt = new GameObject(name, parent, ui: true).RectTransform!;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A box stretched over its whole parent.</summary>
+    public static RectTransform Fill(string name, Transform parent)
+    {
+        RectTransform rt = new GameObject(name, parent, ui: true).RectTransform!;
+        rt.Stretch();
+        return rt;
+    }
+
+    /// <summary>A picture when the sprite is there, else a rounded panel in the fallback colours.</summary>
+    public static Image Picture(RectTransform box, Sprite? sprite, Color fallbackFill, Color? fallbackBorder = null)
+    {
+        Image image = box.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = sprite != null;
+        if (sprite == null) Rounded(image, fallbackFill, fallbackBorder ?? Darker(fallbackFill));
+        return image;
+    }
+
+    /// <summary>A rounded rectangle with a border a shade darker, as every panel and button is drawn.</summary>
+    public static void Rounded(Image image, Color fill, Color border)
+    {
+        Vector2 size = image.RectTransform.Size;
+        image.Color = fill;
+        image.CornerRadius = 0.12f * Math.Min(size.X, size.Y);
+        image.BorderColor = border;
+        image.BorderWidth = 3f;
+    }
+
+    public static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string content, float fontSize, Color color)
+    {
+        Text text = Box(name, parent, position, size).GameObject.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.AutoSize = true;
+        return text;
+    }
+
+    /// <summary>A button with a picture (or a rounded panel) and a centred label.</summary>
+    public static Button Button(string name, Transform parent, Vector2 position, Vector2 size, Sprite? sprite, Color fallback,
+        Action onClick, out Text label)
+    {
+        RectTransform box = Box(name, parent, position, size);
+        Picture(box, sprite, fallback);
+        Button button = box.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        label = Label(name + " Label", box, Vector2.Zero, size * new Vector2(0.85f, 0.7f), "", 36, Palette.Flour);
+        label.Outline = new TextOutline(Palette.Cocoa, TextOutlineWidth);
+        return button;
+    }
+
+    public static Sprite? UiSprite(GameEngine engine, string file) => engine.Assets.Sprite("sprites/ui/" + file);
+
+    /// <summary>A nine-sliced panel picture, corners kept at their pixel size.</summary>
+    public static Sprite? SlicedSprite(GameEngine engine, string file, float border) =>
+        engine.Assets.Sprite("sprites/ui/" + file, border: new Vector4(border));
+
+    private static Color Darker(Color c) => new((byte)(c.R * 0.75f), (byte)(c.G * 0.75f), (byte)(c.B * 0.75f), c.A);
+}

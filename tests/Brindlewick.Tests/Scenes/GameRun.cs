@@ -1,0 +1,59 @@
+using Brindlewick.Core;
+using Brindlewick.Core.Data;
+using Brindlewick.Core.Save;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Hosting;
+using Brindlewick.Engine.Platform;
+using Brindlewick.GameScenes;
+
+namespace Brindlewick.Tests.SceneFlow;
+
+/// <summary>The whole game on a headless host: its scenes registered, the real tables, a save folder and preferences that outlive one run.</summary>
+internal sealed class GameRun : IDisposable
+{
+    public GameRun(MemoryPreferences? preferences = null, string? dataFolder = null)
+    {
+        Preferences = preferences ?? new MemoryPreferences();
+        Host = new HeadlessHost(preferences: Preferences, dataFolder: dataFolder);
+        BrindlewickGame.Register(Host.Engine);
+    }
+
+    public HeadlessHost Host { get; }
+    public MemoryPreferences Preferences { get; }
+    public string Scene => Host.Engine.Scenes.ActiveScene;
+
+    /// <summary>Writes a save before the game starts, as an earlier run would have left it.</summary>
+    public void SaveBeforeLaunch(Action<DPlayerData> change)
+    {
+        new CDataLoader(Host.Platform).LoadData();
+        var handler = new CPlayerDataHandler(Host.Platform);
+        handler.Init();
+        change(handler.data);
+        handler.Save();
+    }
+
+    /// <summary>A save that has its language chosen and the intro seen: the splash goes to the title.</summary>
+    public void ReturningPlayer(int tutorialState = 100)
+    {
+        Preferences.SetInt(CGame.StoryPlayedKey, 1);
+        SaveBeforeLaunch(d => { d.languageSelected = true; d.tutorialState = tutorialState; });
+    }
+
+    public void Launch() => Host.LoadScene(BrindlewickGame.FirstScene);
+
+    public void WaitForScene(string name, int maxFrames = 900) =>
+        Host.RunUntil(() => Scene == name, maxFrames, $"scene \"{name}\"");
+
+    /// <summary>The record as the save file holds it now.</summary>
+    public DPlayerData SavedRecord()
+    {
+        var handler = new CPlayerDataHandler(Host.Platform);
+        Assert.True(handler.Load(), "the save file should be readable");
+        return handler.data;
+    }
+
+    public T Find<T>(string objectName) where T : class =>
+        Host.Engine.Objects.FindIncludingInactive(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException(objectName);
+
+    public void Dispose() => Host.Dispose();
+}
