@@ -5,6 +5,7 @@ using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Platform;
 using Brindlewick.Engine.RaylibBackend;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Services;
 
 namespace Brindlewick.Desktop;
 
@@ -93,6 +94,7 @@ public static class DesktopProgram
             };
             var textures = new PngTextureSource(assets);
             var engine = new Engine.Engine(platform, graphics, audio, textures);
+            platform.GameServices = new FolderGameServices(Path.GetFullPath(options.CloudFolderFor(dataFolder)), engine.MainThread, log);
             engine.MakeCurrent();
 
             FontAsset latin = engine.Assets.Font("latin", LatinFontPath);

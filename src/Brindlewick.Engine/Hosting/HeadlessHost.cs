@@ -3,6 +3,7 @@ using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Platform;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Services;
 using Brindlewick.Engine.UI;
 
 namespace Brindlewick.Engine.Hosting;
@@ -49,6 +50,8 @@ public sealed class HeadlessHost : IDisposable
         {
             RethrowComponentExceptions = true,
         };
+        GameServices = new FolderGameServices(Path.Combine(DataFolder, HostOptions.DefaultCloudSubfolder), Engine.MainThread, Log);
+        Platform.GameServices = GameServices;
         Engine.MakeCurrent();
         // Sizes and mappings are right before the first frame runs.
         Engine.Input.BeginFrameForSize(windowWidth, windowHeight);
@@ -61,6 +64,9 @@ public sealed class HeadlessHost : IDisposable
     public RecordingBrowser Browser { get; }
     public IPreferences Preferences { get; }
     public NullGraphics Graphics { get; }
+
+    /// <summary>Saved games in the data folder's "cloud" subfolder; tests can make its next write fail.</summary>
+    public FolderGameServices GameServices { get; }
     public string DataFolder { get; }
     public string AssetsPath { get; }
     public int WindowWidth { get; set; }

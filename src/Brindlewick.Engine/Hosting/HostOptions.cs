@@ -13,6 +13,7 @@ public sealed record HostOptions
         Usage: Brindlewick.Desktop [options]
 
           --data-dir DIR      keep saves and the log in DIR (default: the user's data folder)
+          --cloud-dir DIR     keep the cloud copy of the save in DIR (default: "cloud" in the data folder)
           --screenshot FILE   run the frames given by --frames, write the window to FILE as PNG, exit
           --frames N          run N frames, then exit (default with --screenshot: 5)
           --script FILE       play scripted input from FILE (see README.md)
@@ -20,10 +21,16 @@ public sealed record HostOptions
         """;
 
     public string? DataFolder { get; init; }
+    public string? CloudFolder { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
     public string? ScriptPath { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>The saved games' folder: the one given, else "cloud" in <paramref name="dataFolder"/>.</summary>
+    public string CloudFolderFor(string dataFolder) => CloudFolder ?? Path.Combine(dataFolder, DefaultCloudSubfolder);
+
+    public const string DefaultCloudSubfolder = "cloud";
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
     public int? FrameLimit => Frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
@@ -64,6 +71,7 @@ public sealed record HostOptions
             switch (name)
             {
                 case "--data-dir": options = options with { DataFolder = Value() }; break;
+                case "--cloud-dir": options = options with { CloudFolder = Value() }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Value() }; break;
                 case "--script": options = options with { ScriptPath = Value() }; break;
                 case "--frames":

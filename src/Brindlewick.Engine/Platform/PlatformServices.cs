@@ -1,3 +1,5 @@
+using Brindlewick.Engine.Services;
+
 namespace Brindlewick.Engine.Platform;
 
 /// <summary>Every platform service the game reaches, set up by the host.</summary>
@@ -12,4 +14,10 @@ public sealed class PlatformServices
 
     /// <summary>The folder where the game keeps its save files.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>
+    /// Achievements and cloud saved games; null where the platform has none. The host sets it once
+    /// the engine exists, because its callbacks go through the engine's main-thread queue.
+    /// </summary>
+    public IGameServices? GameServices { get; set; }
 }

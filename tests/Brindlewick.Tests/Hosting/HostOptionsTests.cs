@@ -7,9 +7,10 @@ public class HostOptionsTests
     [Fact]
     public void Reads_every_option_in_both_spellings()
     {
-        HostOptions o = HostOptions.Parse(["--data-dir", "/tmp/d", "--screenshot=shot.png", "--frames", "12", "--script", "s.txt"]);
+        HostOptions o = HostOptions.Parse(["--data-dir", "/tmp/d", "--screenshot=shot.png", "--frames", "12", "--script", "s.txt", "--cloud-dir=/tmp/c"]);
 
         Assert.Equal("/tmp/d", o.DataFolder);
+        Assert.Equal("/tmp/c", o.CloudFolderFor("/tmp/d"));
         Assert.Equal("shot.png", o.ScreenshotPath);
         Assert.Equal(12, o.Frames);
         Assert.Equal("s.txt", o.ScriptPath);
@@ -25,6 +26,7 @@ public class HostOptionsTests
         Assert.Null(o.FrameLimit);
         Assert.False(o.IsAutomated);
         Assert.Null(o.DataFolder);
+        Assert.Equal(Path.Combine("/data", "cloud"), o.CloudFolderFor("/data"));
     }
 
     [Theory]
