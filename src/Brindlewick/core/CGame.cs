@@ -64,6 +64,7 @@ public sealed class CGame : Component
     /// <summary>Puts the labels of the shared boxes into the language now loaded.</summary>
     public void ReloadMoneyDialog()
     {
+        SMoney.instance?.loadTextAsset();
         if (SDialog.instance == null) return;
         SDialog.instance.yesNoDialog.loadTextAsset();
         SDialog.instance.okDialog.loadTextAsset();

@@ -25,6 +25,7 @@ public static class ProcessWideObjects
         BuildMusic(engine);
         BuildFader();
         BuildDialogs(engine);
+        CoreServiceObjects.Build(engine);
     }
 
     private static void BuildTextAsset(GameEngine engine)

@@ -73,6 +73,20 @@ public sealed class CPlayerDataHandler
 
     private bool TryUse(byte[] bytes)
     {
+        DPlayerData? record = ReadPlayable(bytes, "save " + store.Path, out bool replayStory);
+        if (record == null) return false;
+        Adopt(record, replayStory);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads a record from bytes that came from outside (the save file, the cloud copy) with every
+    /// check a save passes: the damaged stream, the plate count, the migration and the playable
+    /// layout. Null, with the reason logged, when the bytes cannot be played.
+    /// </summary>
+    public DPlayerData? ReadPlayable(byte[] bytes, string source, out bool replayStory)
+    {
+        replayStory = false;
         DPlayerData record;
         try
         {
@@ -80,23 +94,41 @@ public sealed class CPlayerDataHandler
         }
         catch (SaveFormatException e)
         {
-            platform.Log.Warn($"The save {store.Path} is unreadable: {e.Message}");
-            return false;
+            platform.Log.Warn($"The {source} is unreadable: {e.Message}");
+            return null;
         }
 
         if (record.ownedPlates != null && record.ownedPlatesTotal > record.ownedPlates.Length)
             record.ownedPlatesTotal = record.ownedPlates.Length;
         int rows = PlayerDataMigration.AchievementRows;
-        bool replayStory = PlayerDataMigration.Run(record, rows, platform.Clock.Now, platform.Log);
+        replayStory = PlayerDataMigration.Run(record, rows, platform.Clock.Now, platform.Log);
         string? problem = PlayerDataCheck.Problem(record, rows);
         if (problem != null)
         {
-            platform.Log.Warn($"The save {store.Path} cannot be played: {problem}.");
-            return false;
+            platform.Log.Warn($"The {source} cannot be played: {problem}.");
+            return null;
         }
+        return record;
+    }
+
+    /// <summary>Makes a record read by <see cref="ReadPlayable"/> the live one.</summary>
+    public void Adopt(DPlayerData record, bool replayStory)
+    {
         data = record;
         if (replayStory) ReplayStory();
-        return true;
+    }
+
+    /// <summary>The file the live record is copied to before another record replaces it.</summary>
+    public string BackupPath => store.Path + BackupSuffix;
+
+    public const string BackupSuffix = ".before-cloud-load";
+
+    /// <summary>Writes the live record beside the save as a backup; false, logged, when it could not.</summary>
+    public bool WriteBackup()
+    {
+        if (data == null) return true;
+        var backup = new SaveFileStore(Path.GetDirectoryName(store.Path)!, Path.GetFileName(BackupPath), platform.Log);
+        return backup.TryWrite(SaveWriter.ToBytes(data));
     }
 
     // The intro story plays again at the next start; this start keeps the value it read.
