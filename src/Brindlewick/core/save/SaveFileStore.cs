@@ -1,0 +1,98 @@
+using System.Globalization;
+using Brindlewick.Core.Save.Format;
+using Brindlewick.Engine.Platform;
+
+namespace Brindlewick.Core.Save;
+
+/// <summary>
+/// The save file on disk. Writes go to a temporary file in the same folder that then replaces
+/// the old file, so a crash or a full disk mid-write leaves the previous save whole; a file that
+/// cannot be read is moved aside under a dated name so the player's data can still be recovered.
+/// </summary>
+public sealed class SaveFileStore(string folder, string fileName, ILog log)
+{
+    public string Path { get; } = System.IO.Path.Combine(folder, fileName);
+
+    public enum ReadOutcome
+    {
+        Read,
+        Missing,
+        Unreadable,
+    }
+
+    public ReadOutcome TryRead(out byte[] bytes)
+    {
+        bytes = [];
+        try
+        {
+            var info = new FileInfo(Path);
+            if (!info.Exists) return ReadOutcome.Missing;
+            if (info.Length > SaveLimits.MaxFileBytes)
+            {
+                log.Warn($"The save {Path} is {info.Length} bytes, more than any save can be.");
+                return ReadOutcome.Unreadable;
+            }
+            bytes = File.ReadAllBytes(Path);
+            return ReadOutcome.Read;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The save {Path} could not be read: {e.Message}");
+            return ReadOutcome.Unreadable;
+        }
+    }
+
+    /// <summary>Writes the whole file anew; false, with the reason logged, when it could not be written.</summary>
+    public bool TryWrite(byte[] bytes)
+    {
+        string temporary = Path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, Path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The save {Path} could not be written: {e.Message}");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    /// <summary>Renames the file to "{name}.unreadable-{time}"; the new name, or null when it could not be moved.</summary>
+    public string? MoveAside(DateTime now)
+    {
+        string stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = Path + ".unreadable-" + stamp;
+        for (int n = 2; File.Exists(target); n++) target = Path + ".unreadable-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(Path, target);
+            log.Warn($"The unreadable save was kept as {target}.");
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The unreadable save {Path} could not be moved aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is overwritten by the next save.
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Formats.Nrbf;
+
+namespace Brindlewick.Core.Save.Format;
+
+/// <summary>
+/// State of reading one stream: the objects already built from records (so an object that
+/// several places refer to is built once and shared) and what is left of the size budget.
+/// </summary>
+internal sealed class ReadContext
+{
+    private readonly Dictionary<SerializationRecordId, object> built = [];
+    private long entriesLeft = SaveLimits.MaxTotalEntries;
+
+    public bool TryGetBuilt<T>(SerializationRecord record, string typeName, out T? value) where T : class
+    {
+        if (!built.TryGetValue(record.Id, out object? known))
+        {
+            value = null;
+            return false;
+        }
+        value = known as T ?? throw new SaveFormatException($"A record used as {typeName} is also used as another type.");
+        return true;
+    }
+
+    public void Built(SerializationRecord record, object value) => built.Add(record.Id, value);
+
+    /// <summary>Accepts a collection of <paramref name="length"/> entries, or rejects the stream.</summary>
+    public void Take(int length, string typeName)
+    {
+        if (length < 0 || length > SaveLimits.MaxCollectionLength)
+            throw new SaveFormatException($"A {typeName} of {length} entries is beyond the bounds of a save.");
+        entriesLeft -= length;
+        if (entriesLeft < 0) throw new SaveFormatException("The save holds more entries than any save can.");
+    }
+
+    public static SaveFormatException Unexpected(string expected, object? found) =>
+        new($"Expected {expected}, found {found?.GetType().Name ?? "nothing"}.");
+}
