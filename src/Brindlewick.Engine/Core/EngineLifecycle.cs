@@ -56,8 +56,26 @@ public sealed partial class Engine
         if ((c.Hooks & ComponentHooks.FixedUpdate) != 0) fixedUpdaters.Add(c);
         if ((c.Hooks & ComponentHooks.LateUpdate) != 0) lateUpdaters.Add(c);
         if ((c.Hooks & (ComponentHooks.Pause | ComponentHooks.Quit)) != 0) appListeners.Add(c);
+        switch (c)
+        {
+            case Camera camera: Cameras.Add(camera); break;
+            case UI.Canvas canvas: Canvases.Add(canvas); break;
+            case SpriteRenderer sprite: SpriteRenderers.Add(sprite); break;
+        }
         if (constructionDepth > 0) pendingAwake.Add(c);
         else Wake(c);
+    }
+
+    // Components the drawing and hit tests walk every frame, kept apart so they need not scan every object.
+    internal List<Camera> Cameras { get; } = [];
+    internal List<UI.Canvas> Canvases { get; } = [];
+    internal List<SpriteRenderer> SpriteRenderers { get; } = [];
+
+    internal void PruneDrawLists()
+    {
+        Cameras.RemoveAll(static c => c.IsDestroyed);
+        Canvases.RemoveAll(static c => c.IsDestroyed);
+        SpriteRenderers.RemoveAll(static c => c.IsDestroyed);
     }
 
     private void FlushPendingAwake()

@@ -84,6 +84,7 @@ public sealed class SceneManager
     private void Switch(string name)
     {
         engine.Objects.DestroySceneObjects();
+        engine.PruneDrawLists();
         ActiveScene = name;
         LoadCount++;
         Action<Engine>? builder = builders.GetValueOrDefault(name) ?? MissingSceneBuilder;

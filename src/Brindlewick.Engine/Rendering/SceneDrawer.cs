@@ -8,6 +8,7 @@ public sealed class SceneDrawer
 {
     private readonly Engine engine;
     private readonly List<Canvas> canvasOrder = [];
+    private readonly List<Camera> cameraOrder = [];
     private readonly List<SpriteRenderer> sprites = [];
 
     internal SceneDrawer(Engine engine) => this.engine = engine;
@@ -15,15 +16,18 @@ public sealed class SceneDrawer
     /// <summary>Cameras that draw, lowest depth first (ties in creation order).</summary>
     public List<Camera> CamerasInDrawOrder()
     {
-        List<Camera> cameras = engine.Objects.FindAll<Camera>().FindAll(c => c.Enabled);
-        return [.. cameras.OrderBy(c => c.Depth)];
+        cameraOrder.Clear();
+        foreach (Camera c in engine.Cameras)
+            if (c.IsActiveAndEnabled) cameraOrder.Add(c);
+        // A stable sort: cameras of equal depth keep their creation order.
+        return [.. cameraOrder.OrderBy(c => c.Depth)];
     }
 
     /// <summary>Visible root canvases in the order they draw: by depth, then sorting order, then creation.</summary>
     public List<Canvas> CanvasesInDrawOrder()
     {
         canvasOrder.Clear();
-        foreach (Canvas c in engine.Objects.FindAll<Canvas>())
+        foreach (Canvas c in engine.Canvases)
             if (c.IsVisible && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null) canvasOrder.Add(c);
         // OrderBy is stable, so canvases that tie keep their creation order.
         return [.. canvasOrder.OrderBy(c => c.DrawDepth).ThenBy(c => c.SortingOrder)];
@@ -34,7 +38,7 @@ public sealed class SceneDrawer
         ScreenMappingInfo(list);
         List<Camera> cameras = CamerasInDrawOrder();
         List<Canvas> canvases = CanvasesInDrawOrder();
-        List<SpriteRenderer> allSprites = engine.Objects.FindAll<SpriteRenderer>();
+        List<SpriteRenderer> allSprites = engine.SpriteRenderers;
         foreach (Camera camera in cameras)
         {
             if (camera.Clear == CameraClear.SolidColor)
@@ -61,7 +65,7 @@ public sealed class SceneDrawer
     {
         sprites.Clear();
         foreach (SpriteRenderer s in all)
-            if (s.Enabled && s.Sprite != null && (camera.CullingMask & (1 << s.GameObject.Layer)) != 0) sprites.Add(s);
+            if (s.IsActiveAndEnabled && s.Sprite != null && (camera.CullingMask & (1 << s.GameObject.Layer)) != 0) sprites.Add(s);
         if (sprites.Count == 0) return;
         List<SpriteRenderer> ordered = [.. sprites.OrderBy(s => SortingLayers.IndexOf(s.SortingLayer)).ThenBy(s => s.SortingOrder)];
         Matrix3x2 worldToWindow = camera.WorldToWindowMatrix;
@@ -69,11 +73,10 @@ public sealed class SceneDrawer
         {
             Sprite sprite = s.Sprite!;
             Matrix3x2 m = s.Transform.WorldMatrix * worldToWindow;
-            ref DrawCommand c = ref Graphic.AddQuad(list, DrawKind.Sprite, s.LocalBounds, m);
+            ref DrawCommand c = ref Graphic.AddQuad(list, DrawKind.Sprite, s.LocalBounds, m, out bool mirrored);
             c.Texture = sprite.Texture;
             RectF src = sprite.Source;
-            bool mirrored = m.M11 * m.M22 - m.M12 * m.M21 > 0;
-            bool flipX = s.FlipX, flipY = s.FlipY ^ mirrored;
+            bool flipX = s.FlipX ^ mirrored, flipY = s.FlipY;
             if (flipX) src = src with { X = src.XMax, Width = -src.Width };
             if (flipY) src = src with { Y = src.YMax, Height = -src.Height };
             c.Source = src;

@@ -32,8 +32,8 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (Camera c in Engine.Current.Objects.FindAll<Camera>())
-                if (c.Enabled && c.GameObject.Tag == MainCameraTag) return c;
+            foreach (Camera c in Engine.Current.Cameras)
+                if (c.IsActiveAndEnabled && c.GameObject.Tag == MainCameraTag) return c;
             return null;
         }
     }
