@@ -1,7 +1,6 @@
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Core.Save.Format;
-using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Platform;
 using Brindlewick.Tests.Save;
 
@@ -16,10 +15,7 @@ public class ShippedTablesTests
     [InlineData(2)]
     public void The_shipped_tables_load_and_make_a_new_game_that_round_trips(int language)
     {
-        string folder = Path.Combine(AssetsFolder.Find(), "tables");
-        if (!File.Exists(Path.Combine(folder, "Constants.txt"))) return;
-
-        new CDataLoader(new FolderTextResources(folder), () => language).LoadData();
+        new CDataLoader(new FolderTextResources(RepositoryAssets.Tables), () => language).LoadData();
         DPlayerData data = NewGame.Create(LateGameRecord.Now);
 
         GraphAssert.Equal(data, SaveReader.Read(SaveWriter.ToBytes(data)));

@@ -19,8 +19,12 @@ public sealed class CPlayerDataHandler
     /// <summary>The handler of the running game, on the engine's platform services.</summary>
     public static CPlayerDataHandler instance
     {
-        get => field ??= new CPlayerDataHandler(GameEngine.Current.Platform);
+        get => field ??= new CPlayerDataHandler();
         set;
+    }
+
+    public CPlayerDataHandler() : this(GameEngine.Current.Platform)
+    {
     }
 
     public CPlayerDataHandler(PlatformServices platform)
