@@ -139,14 +139,12 @@ public sealed partial class DataLintTests
             // Buying at the market and reselling on a stall must not make gold.
             if (i.marketSellPrice >= i.price) faults.Add($"ingredient {i.id} resells for its market price or more");
         }
-        int Count(string band) => T.Ingredients.Count(i => T.Constant(band + "_MIN") <= i.price && i.price <= T.Constant(band + "_MAX"));
-        int cheap = Count("CHEAP_INGREDIENTS"), medium = Count("MEDIUM_INGREDIENTS"), pricy = Count("PRICY_INGREDIENTS");
-        if (cheap < Math.Max(T.Constant("CHEAP_INGREDIENTS_COUNT_MARKET"), T.Constant("CHEAP_INGREDIENTS_COUNT_SPIN")))
-            faults.Add($"the cheap band holds {cheap} ingredients, too few for its draws");
-        if (medium < Math.Max(T.Constant("MEDIUM_INGREDIENTS_COUNT_MARKET"), T.Constant("MEDIUM_PRICY_INGREDIENTS_COUNT_SPIN")))
-            faults.Add($"the medium band holds {medium} ingredients, too few for its draws");
-        if (pricy < Math.Max(T.Constant("PRICY_INGREDIENTS_COUNT_MARKET"), T.Constant("MEDIUM_PRICY_INGREDIENTS_COUNT_SPIN")))
-            faults.Add($"the pricy band holds {pricy} ingredients, too few for its draws");
+        foreach (var (band, wheelDraws) in new[] { ("CHEAP", "CHEAP_INGREDIENTS_COUNT_SPIN"), ("MEDIUM", "MEDIUM_PRICY_INGREDIENTS_COUNT_SPIN"), ("PRICY", "MEDIUM_PRICY_INGREDIENTS_COUNT_SPIN") })
+        {
+            int held = T.Ingredients.Count(i => T.Constant($"{band}_INGREDIENTS_MIN") <= i.price && i.price <= T.Constant($"{band}_INGREDIENTS_MAX"));
+            int draws = Math.Max(T.Constant($"{band}_INGREDIENTS_COUNT_MARKET"), T.Constant(wheelDraws));
+            if (held < draws) faults.Add($"the {band.ToLowerInvariant()} band holds {held} ingredients, too few for {draws} draws");
+        }
         NoFaults(faults);
     }
 
