@@ -1,1 +1,3 @@
-Console.WriteLine("Brindlewick");
+using Brindlewick.Desktop;
+
+return DesktopProgram.Run(args);

@@ -27,6 +27,9 @@ public sealed partial class Engine
 
     internal List<IVoice> AudioShots { get; } = [];
 
+    /// <summary>Callbacks handed back to the main thread; they run at the start of a frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool InStep { get; private set; }
 
@@ -60,6 +63,7 @@ public sealed partial class Engine
 
             Input.BeginFrame(input, unscaled);
             Scenes.BeginFrame(unscaled);
+            MainThread.Pump(RunPosted);
             NotifyFocus(input.Focused);
             if (input.CloseRequested) Quit();
 
@@ -79,6 +83,18 @@ public sealed partial class Engine
         finally
         {
             InStep = false;
+        }
+    }
+
+    private void RunPosted(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (!RethrowComponentExceptions)
+        {
+            Platform.Log.Error($"Callback: {e}");
         }
     }
 

@@ -7,7 +7,8 @@ public static class AssetsFolder
     {
         string dir = start ?? AppContext.BaseDirectory;
         string beside = Path.Combine(dir, "assets");
-        if (Directory.Exists(Path.Combine(beside, "tables"))) return beside;
+        // The build copies the assets beside the program; the source tree serves tools run from elsewhere.
+        if (Directory.Exists(beside)) return beside;
         for (DirectoryInfo? d = new(dir); d != null; d = d.Parent)
         {
             string candidate = Path.Combine(d.FullName, "assets");

@@ -73,11 +73,10 @@ public sealed class SceneDrawer
         {
             Sprite sprite = s.Sprite!;
             Matrix3x2 m = s.Transform.WorldMatrix * worldToWindow;
-            ref DrawCommand c = ref Graphic.AddQuad(list, DrawKind.Sprite, s.LocalBounds, m);
+            ref DrawCommand c = ref Graphic.AddQuad(list, DrawKind.Sprite, s.LocalBounds, m, out bool mirrored);
             c.Texture = sprite.Texture;
             RectF src = sprite.Source;
-            bool mirrored = m.M11 * m.M22 - m.M12 * m.M21 > 0;
-            bool flipX = s.FlipX, flipY = s.FlipY ^ mirrored;
+            bool flipX = s.FlipX ^ mirrored, flipY = s.FlipY;
             if (flipX) src = src with { X = src.XMax, Width = -src.Width };
             if (flipY) src = src with { Y = src.YMax, Height = -src.Height };
             c.Source = src;

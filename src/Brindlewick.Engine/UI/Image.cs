@@ -83,12 +83,10 @@ public sealed class Image : Graphic
     private void AddSprite(RenderList list, RectF r, RectF src, in Matrix3x2 toWindow, Color color)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
-        ref DrawCommand c = ref AddQuad(list, DrawKind.Sprite, r, toWindow);
+        ref DrawCommand c = ref AddQuad(list, DrawKind.Sprite, r, toWindow, out bool mirrored);
         c.Texture = Sprite!.Texture;
-        c.Source = src;
+        c.Source = mirrored ? src with { X = src.XMax, Width = -src.Width } : src;
         c.Color = color;
-        // A mirrored transform flips the picture rather than turning it inside out.
-        if (toWindow.M11 * toWindow.M22 - toWindow.M12 * toWindow.M21 > 0) c.Source = src with { Y = src.YMax, Height = -src.Height };
     }
 
     /// <summary>Nine pieces: corners keep their size, edges and middle stretch.</summary>

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brindlewick.Engine.Hosting;
+using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Platform;
+using Brindlewick.Engine.Rendering;
+
+namespace Brindlewick.Engine.RaylibBackend;
+
+/// <summary>
+/// Runs the engine in the window: each frame reads the input (or the script's), steps the engine,
+/// has it fill the render list and draws that. Ends when the window closes, the game quits, the
+/// script quits or fails, or the frame limit is reached.
+/// </summary>
+public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphics graphics, ILog log)
+{
+    /// <summary>Frame time of automated runs, so scripts and screenshots come out the same every time.</summary>
+    public const float AutomatedFrameSeconds = 1f / RaylibWindow.FramesPerSecond;
+
+    public InputScriptPlayer? Script { get; init; }
+
+    /// <summary>Frames to run before ending; null for no limit.</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Written from the last frame when the frame limit is reached.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Every frame lasts <see cref="AutomatedFrameSeconds"/> of game time, whatever the clock says.</summary>
+    public bool FixedFrameTime { get; init; }
+
+    /// <summary>Runs until the end; returns the process exit code (0 for a clean run, 1 for a failed script or screenshot).</summary>
+    public int Run()
+    {
+        var list = new RenderList();
+        bool failed = false;
+        for (int frame = 1; ; frame++)
+        {
+            RawInput input = window.Poll();
+            float delta = FixedFrameTime ? AutomatedFrameSeconds : window.FrameSeconds;
+            string? shot = null;
+            if (Script != null)
+            {
+                ScriptFrame scripted = Script.NextFrame(input, delta);
+                if (Script.Error != null) { log.Error($"Script stopped at {Script.Error}."); failed = true; break; }
+                if (Script.QuitRequested) break;
+                input = scripted.Input;
+                shot = scripted.ScreenshotPath;
+            }
+            bool last = frame == FrameLimit || input.CloseRequested;
+            if (last && frame == FrameLimit && ScreenshotPath != null) shot = ScreenshotPath;
+
+            // The engine updates the audio backend inside its step.
+            engine.Step(delta, input);
+            engine.Render(list);
+            if (shot != null) graphics.CaptureNextFrame(shot);
+            graphics.Render(list);
+            if (shot != null && graphics.LastCaptureWritten != true) failed = true;
+            if (frame == 1) LogFirstFrame();
+
+            if (last || engine.QuitRequested) break;
+        }
+        return failed ? 1 : 0;
+    }
+
+    private void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        double ms = (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame after {ms:0} ms"));
+    }
+}

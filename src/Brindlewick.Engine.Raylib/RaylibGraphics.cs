@@ -1,0 +1,152 @@
+using System.Numerics;
+using Brindlewick.Engine.Platform;
+using Brindlewick.Engine.Rendering;
+using Raylib_cs;
+
+namespace Brindlewick.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws a <see cref="RenderList"/> into the raylib window, command by command, exactly as
+/// <see cref="DrawCommand"/> describes them. Needs an open window.
+/// </summary>
+public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
+{
+    private readonly ILog log;
+    private readonly RaylibTextures textures;
+    private readonly RaylibFonts fonts;
+    private readonly ClipStack clips;
+    private string? capturePath;
+
+    /// <param name="assetsFolder">Folder that texture and font paths are relative to.</param>
+    /// <param name="extraTexts">Texts whose runes every font atlas carries, beside ASCII and the localisation table.</param>
+    public RaylibGraphics(string assetsFolder, ILog log, IEnumerable<string>? extraTexts = null)
+    {
+        this.log = log;
+        textures = new RaylibTextures(assetsFolder, log);
+        fonts = new RaylibFonts(assetsFolder, log, extraTexts);
+        clips = new ClipStack(log);
+    }
+
+    /// <summary>Whether the last capture asked for with <see cref="CaptureNextFrame"/> was written.</summary>
+    public bool? LastCaptureWritten { get; private set; }
+
+    /// <summary>Writes the next frame drawn to <paramref name="path"/> as a PNG image.</summary>
+    public void CaptureNextFrame(string path)
+    {
+        capturePath = path;
+        LastCaptureWritten = null;
+    }
+
+    /// <summary>Runes every font should carry from now on (a player's name, say).</summary>
+    public void AddRunes(string text) => fonts.AddRunes(text);
+
+    public Vector2 MeasureText(FontAsset font, string text, float size) => fonts.Measure(font, text, size);
+
+    public void Render(RenderList list)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(list.ClearColor.ToRaylib());
+        foreach (ref readonly DrawCommand c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(in c); break;
+                case DrawKind.Rect: DrawRect(in c); break;
+                case DrawKind.Text: fonts.Draw(in c); break;
+                case DrawKind.PushClip: clips.Push(c.Clip); break;
+                case DrawKind.PopClip: clips.Pop(); break;
+            }
+        }
+        clips.EndFrame();
+        if (capturePath != null) Capture(capturePath);
+        Raylib.EndDrawing();
+        fonts.EndFrame();
+    }
+
+    private void DrawSprite(in DrawCommand c)
+    {
+        if (c.Texture == null || !textures.TryGet(c.Texture, out Texture2D texture)) return;
+        RectF d = c.Destination;
+        // raylib places the rotation origin at dest's x and y.
+        var dest = new Rectangle(d.X + c.Origin.X, d.Y + c.Origin.Y, MathF.Abs(d.Width), MathF.Abs(d.Height));
+        Raylib.DrawTexturePro(texture, ToRaylibSource(c.Source), dest, c.Origin, c.Rotation, c.Color.ToRaylib());
+    }
+
+    /// <summary>
+    /// The engine's source spans from X to X + Width (and Y to Y + Height), so a negative size runs
+    /// back from X. raylib instead mirrors the region that starts at X: move X to the region's start.
+    /// </summary>
+    private static Rectangle ToRaylibSource(RectF s) => new(
+        s.Width < 0 ? s.X + s.Width : s.X,
+        s.Height < 0 ? s.Y + s.Height : s.Y,
+        s.Width,
+        s.Height);
+
+    private static void DrawRect(in DrawCommand c)
+    {
+        RectF d = c.Destination;
+        float w = MathF.Abs(d.Width), h = MathF.Abs(d.Height);
+        if (w <= 0 || h <= 0) return;
+        bool rotated = c.Rotation != 0;
+        Rectangle rect = new(d.X, d.Y, w, h);
+        if (rotated)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(d.X + c.Origin.X, d.Y + c.Origin.Y, 0);
+            Rlgl.Rotatef(c.Rotation, 0, 0, 1);
+            Rlgl.Translatef(-c.Origin.X, -c.Origin.Y, 0);
+            rect = new Rectangle(0, 0, w, h);
+        }
+
+        float radius = Math.Clamp(c.CornerRadius, 0, MathF.Min(w, h) / 2);
+        if (c.Color.A > 0) FillRect(rect, radius, c.Color.ToRaylib(), rotated);
+
+        if (c.BorderWidth > 0 && c.BorderColor.A > 0)
+        {
+            // The border lies inside the destination.
+            float border = MathF.Min(c.BorderWidth, MathF.Min(w, h) / 2);
+            if (border * 2 >= MathF.Min(w, h) - 0.5f) FillRect(rect, radius, c.BorderColor.ToRaylib(), rotated);
+            else SmoothShapes.Ring(rect, radius, border, c.BorderColor.ToRaylib());
+        }
+
+        if (rotated) Rlgl.PopMatrix();
+    }
+
+    private static void FillRect(Rectangle rect, float radius, Raylib_cs.Color color, bool rotated)
+    {
+        // A plain upright rectangle has no slanted or curved edge to smooth.
+        if (radius <= 0 && !rotated) Raylib.DrawRectangleRec(rect, color);
+        else SmoothShapes.Fill(rect, radius, color);
+    }
+
+    private void Capture(string path)
+    {
+        capturePath = null;
+        // Without this flush the read-back holds only the clear colour.
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            LastCaptureWritten = Raylib.ExportImage(image, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Screenshot folder for {path} could not be made: {e.Message}");
+            LastCaptureWritten = false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        if (LastCaptureWritten == true) log.Info($"Screenshot written to {path}.");
+        else log.Error($"Screenshot could not be written to {path}.");
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        textures.Dispose();
+    }
+}
