@@ -107,7 +107,4 @@ public sealed class CScreenFader : Component
 
     /// <summary>Cameras deeper than this draw over the overlay, shallower ones under it.</summary>
     public void changeCameraDepth(int depth) => camera.Depth = depth;
-
-    /// <summary>Whether the overlay is on (darkening, dark, or lightening).</summary>
-    public bool isShown => camera.Enabled;
 }

@@ -24,6 +24,7 @@ public static class SplashScene
         Camera camera = SceneKit.Camera("Splash Camera", CameraDepths.World, Palette.Flour);
         camera.GameObject.Tag = Camera.MainCameraTag;
         Canvas canvas = SceneKit.Canvas("Splash Canvas", camera, takesInput: false);
+        SceneKit.Background(engine, canvas, "splash_background.png");
         Image logo = SceneKit.Picture(SceneKit.Box("Logo", canvas.Transform, Vector2.Zero, new Vector2(720, 360)),
             SceneKit.UiSprite(engine, "logo.png"), Palette.Caramel);
         logo.Color = Color.White.WithAlpha(0);
@@ -39,6 +40,7 @@ public static class SplashScene
         Camera camera = SceneKit.Camera("Language Camera", CameraDepths.SceneUI, Palette.Cream);
         camera.Enabled = false;
         Canvas canvas = SceneKit.Canvas("Language Canvas", camera, takesInput: true);
+        SceneKit.Background(engine, canvas, "splash_background.png");
         GraphicRaycaster raycaster = canvas.GetComponent<GraphicRaycaster>()!;
         raycaster.Enabled = false;
         splash.languageCamera = camera;
