@@ -59,7 +59,7 @@ public sealed class CScreenFader : Component
         {
             darkening.LastStep = Time.frameCount;
             t += fadeSpeed * Time.deltaTime;
-            screenFaderImage.Color = Color.Lerp(start, target, Math.Clamp(t, 0f, 1f));
+            screenFaderImage.Color = Color.Lerp(start, target, Blend(t));
             yield return null;
         }
         darkening.Finished = true;
@@ -81,7 +81,7 @@ public sealed class CScreenFader : Component
         {
             if (overruled || darkeningsStarted != darkeningsSeen) yield break;
             t += fadeSpeed * Time.deltaTime;
-            screenFaderImage.Color = Color.Lerp(start, target, Math.Clamp(t, 0f, 1f));
+            screenFaderImage.Color = Color.Lerp(start, target, Blend(t));
             yield return null;
             if (t >= Done) break;
         }
@@ -90,6 +90,8 @@ public sealed class CScreenFader : Component
         camera.Enabled = false;
         fadedOut = true;
     }
+
+    private static float Blend(float t) => t >= Done ? 1f : Math.Clamp(t, 0f, 1f);
 
     private bool DeeperDarkeningUnderWay(float opacity)
     {
@@ -105,7 +107,4 @@ public sealed class CScreenFader : Component
 
     /// <summary>Cameras deeper than this draw over the overlay, shallower ones under it.</summary>
     public void changeCameraDepth(int depth) => camera.Depth = depth;
-
-    /// <summary>Whether the overlay is on (darkening, dark, or lightening).</summary>
-    public bool isShown => camera.Enabled;
 }

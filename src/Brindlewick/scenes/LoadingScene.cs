@@ -16,6 +16,7 @@ public static class LoadingScene
     {
         Camera camera = SceneKit.Camera("Loading Camera", CameraDepths.Loading, Palette.Cream);
         Canvas canvas = SceneKit.Canvas("Loading Canvas", camera, takesInput: false);
+        SceneKit.Background(engine, canvas, "loading_background.png");
         RectTransform ground = SceneKit.Box("Ground", canvas.Transform, new Vector2(0, -150), new Vector2(320, 40));
         Image groundImage = ground.GameObject.AddComponent<Image>();
         SceneKit.Rounded(groundImage, Palette.Caramel.WithAlpha(0.35f), Palette.Caramel.WithAlpha(0));

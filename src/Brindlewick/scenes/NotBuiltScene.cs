@@ -17,10 +17,11 @@ public static class NotBuiltScene
         Canvas canvas = SceneKit.Canvas("Not Built Canvas", camera, takesInput: true);
         var controller = new GameObject("SNotBuilt").AddComponent<SNotBuilt>();
 
-        RectTransform panel = SceneKit.Box("Not Built Panel", canvas.Transform, Vector2.Zero, new Vector2(720, 360));
-        SceneKit.Picture(panel, null, Palette.Flour, Palette.Crust);
-        SceneKit.Label("Not Built Text", panel, new Vector2(0, 60), new Vector2(640, 140), $"\"{place}\" is not built yet.", 44, Palette.Cocoa);
-        SceneKit.Button("Back Button", panel, new Vector2(0, -100), new Vector2(360, 96), SceneKit.UiSprite(engine, "button_generic.png"),
+        Transform panel = canvas.Transform;
+        SceneKit.Picture(SceneKit.Box("Not Built Sign", panel, new Vector2(0, 120), new Vector2(300, 300)),
+            SceneKit.UiSprite(engine, "placeholder_sign.png"), Palette.Caramel);
+        SceneKit.Label("Not Built Text", panel, new Vector2(0, -80), new Vector2(900, 80), $"\"{place}\" is not built yet.", 44, Palette.Cocoa);
+        SceneKit.Button("Back Button", panel, new Vector2(0, -200), new Vector2(360, 108), SceneKit.UiSprite(engine, "button_generic.png"),
             Palette.Caramel, controller.backPressed, out Text backLabel);
         backLabel.Content = "Back to the title";
     }

@@ -15,25 +15,31 @@ public static class ProcessWideObjects
 {
     public const string ScreenFaderTag = "Screen Fader";
     public const string ClickSound = "audio/click.wav";
-    public static readonly string[] MusicFiles = ["audio/music_home.wav", "audio/music_farm.wav", "audio/music_bakery.wav", "audio/music_story.wav"];
+    public static readonly string[] MusicFiles = ["audio/music_title.wav", "audio/music_farm.wav", "audio/music_bakery.wav", "audio/music_story.wav"];
 
-    public static void Build(GameEngine engine)
+    public const string EnglishFontPath = "fonts/Quicksand-Bold.ttf";
+    public const string ChineseFontPath = "fonts/wqy-microhei.ttf";
+
+    /// <summary>Builds them; returns the font holder, whose fonts the scene's own labels may need before it wakes.</summary>
+    public static STextAsset Build(GameEngine engine)
     {
         new GameObject("CGame").AddComponent<CGame>();
-        BuildTextAsset(engine);
+        STextAsset fonts = BuildTextAsset(engine);
         new GameObject("SSprite").AddComponent<SSprite>();
         BuildMusic(engine);
         BuildFader();
         BuildDialogs(engine);
         CoreServiceObjects.Build(engine);
+        return fonts;
     }
 
-    private static void BuildTextAsset(GameEngine engine)
+    private static STextAsset BuildTextAsset(GameEngine engine)
     {
         var holder = new GameObject("STextAsset").AddComponent<STextAsset>();
-        holder.englishFont = engine.Assets.Font("Quicksand Bold", "fonts/Quicksand-Bold.ttf");
-        holder.chineseFont = engine.Assets.Font("WenQuanYi Micro Hei", "fonts/wqy-microhei.ttf");
+        holder.englishFont = engine.Assets.Font("Quicksand Bold", EnglishFontPath);
+        holder.chineseFont = engine.Assets.Font("WenQuanYi Micro Hei", ChineseFontPath);
         TextStyles.Fill(holder);
+        return holder;
     }
 
     private static void BuildMusic(GameEngine engine)

@@ -48,6 +48,16 @@ public static class SceneKit
         return rt;
     }
 
+    /// <summary>A picture stretched over the whole canvas behind everything else on it.</summary>
+    public static Image Background(GameEngine engine, Canvas canvas, string file)
+    {
+        Image image = Fill(canvas.Name + " Background", canvas.Transform).GameObject.AddComponent<Image>();
+        image.Sprite = UiSprite(engine, file);
+        image.RaycastTarget = false;
+        if (image.Sprite == null) image.Color = Palette.Cream;
+        return image;
+    }
+
     /// <summary>A picture when the sprite is there, else a rounded panel in the fallback colours.</summary>
     public static Image Picture(RectTransform box, Sprite? sprite, Color fallbackFill, Color? fallbackBorder = null)
     {

@@ -17,15 +17,16 @@ public static class StartScene
         Camera camera = SceneKit.Camera("Start Camera", CameraDepths.World, Palette.Cream);
         camera.GameObject.Tag = Camera.MainCameraTag;
         Canvas canvas = SceneKit.Canvas("Start Canvas", camera, takesInput: true);
+        SceneKit.Background(engine, canvas, "title_background.png");
         RectTransform safe = SceneKit.Fill("Safe Area", canvas.Transform);
         safe.GameObject.AddComponent<CSafeArea>();
 
         var start = new GameObject("SStart").AddComponent<SStart>();
         start.buttonAudio = SplashScene.ClickSource(start.GameObject, engine);
 
-        SceneKit.Picture(SceneKit.Box("Title Logo", safe, new Vector2(0, 130), new Vector2(640, 320)),
+        SceneKit.Picture(SceneKit.Box("Title Logo", safe, new Vector2(0, 180), new Vector2(600, 300)),
             SceneKit.UiSprite(engine, "logo.png"), Palette.Caramel);
-        SceneKit.Button("Start Button", safe, new Vector2(0, -110), new Vector2(400, 125), SceneKit.UiSprite(engine, "button_start.png"),
+        SceneKit.Button("Start Button", safe, new Vector2(0, -120), new Vector2(400, 125), SceneKit.UiSprite(engine, "button_start.png"),
             Palette.Caramel, start.startPressed, out Text startLabel);
         startLabel.FontSize = 48;
         start.gameStart = startLabel;
