@@ -1,0 +1,69 @@
+using Brindlewick.ArtGen.Audio;
+using Brindlewick.ArtGen.Drawing;
+using Brindlewick.ArtGen.Music;
+using Brindlewick.ArtGen.Sprites;
+using SkiaSharp;
+
+namespace Brindlewick.ArtGen;
+
+/// <summary>
+/// Usage: ArtGen --out DIR [--sheet FILE] [--only sprites|audio].
+/// Writes DIR/sprites/** and DIR/audio/**; the sheet is a proof picture of every sprite, not an asset.
+/// </summary>
+public static class Cli
+{
+    public static int Run(string[] args)
+    {
+        string? outDir = null, sheet = null, only = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--out": outDir = Next(); break;
+                case "--sheet": sheet = Next(); break;
+                case "--only": only = Next(); break;
+                default:
+                    Console.Error.WriteLine($"Unknown argument {args[i]}");
+                    return Usage();
+            }
+        }
+        if (outDir == null || only is not (null or "sprites" or "audio")) return Usage();
+
+        List<SpriteEntry> sprites = [.. SpriteCatalog.All()];
+        if (only is null or "sprites")
+        {
+            foreach (SpriteEntry e in sprites)
+            {
+                using SKBitmap bitmap = PngOut.Render(e.Width, e.Height, e.Draw);
+                PngOut.Save(bitmap, Path.Combine(outDir, "sprites", e.Path), e.Opaque);
+                Console.WriteLine($"sprites/{e.Path} {e.Width}x{e.Height}");
+            }
+        }
+        if (only is null or "audio") WriteAudio(Path.Combine(outDir, "audio"));
+        if (sheet != null)
+        {
+            ContactSheet.Write(Path.Combine(outDir, "sprites"), sprites, sheet);
+            Mockups.Write(Path.Combine(outDir, "sprites"), Path.ChangeExtension(sheet, null) + "_mockups.png");
+        }
+        return 0;
+    }
+
+    private static void WriteAudio(string dir)
+    {
+        Write(dir, "click.wav", ClickSound.Render());
+        foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
+    }
+
+    private static void Write(string dir, string file, float[] samples)
+    {
+        WavFile.Write(Path.Combine(dir, file), samples);
+        Console.WriteLine(SoundReport.Describe($"audio/{file}", samples));
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: ArtGen --out DIR [--sheet FILE] [--only sprites|audio]");
+        return 2;
+    }
+}

@@ -1,0 +1,1 @@
+return Brindlewick.ArtGen.Cli.Run(args);
