@@ -55,7 +55,7 @@ public sealed partial class SMoney
         moneyRaycast.Enabled = false;
         StartRoutine(fadeOut(PanelLightenSpeed, PanelOpacity));
         CScreenFader fader = CScreenFader.instance!;
-        if (exchangeKeepsMachineDim && fader.isShown) StartRoutine(fader.fadeOut(PanelLightenSpeed, PanelOpacity));
+        if (exchangeKeepsMachineDim && fader.camera.Enabled) StartRoutine(fader.fadeOut(PanelLightenSpeed, PanelOpacity));
         exchangeKeepsMachineDim = false;
         fader.changeCameraDepth(CScreenFader.RestingDepth);
     }

@@ -89,7 +89,7 @@ public class CandyPanelTests
         run.Host.Step(5);
 
         CScreenFader fader = CScreenFader.instance!;
-        Assert.False(fader.isShown);
+        Assert.False(fader.camera.Enabled);
         Assert.False(fader.graphicRaycaster.Enabled);
         Assert.False(Money.moneyRaycast.Enabled || Money.candyMachineRaycast.Enabled);
         Assert.False(Money.isMoneyPanelOpen || Money.isCandyMachineOpen);
