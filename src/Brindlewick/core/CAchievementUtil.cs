@@ -180,8 +180,10 @@ public sealed class CAchievementUtil : Component
         int level = data.achievement[k].level;
         icon.Sprite = k < iconSprite.Count ? iconSprite[k] : null;
         number.Sprite = level >= 1 && level - 1 < numberSprite.Count ? numberSprite[level - 1] : null;
-        icon.SetNativeSize();
-        number.SetNativeSize();
+        NaturalSize.Apply(icon);
+        NaturalSize.Apply(number);
+        // The card's medal stands in for a picture not drawn yet.
+        icon.Enabled = icon.Sprite != null;
         if (numberFallback != null)
             numberFallback.Content = number.Sprite == null && level >= 1 && level <= LevelNumerals.Length ? LevelNumerals[level - 1].Trim() : "";
 

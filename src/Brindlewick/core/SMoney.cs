@@ -164,7 +164,7 @@ public sealed partial class SMoney : Component
         string label = amount.ToString("N0", CultureInfo.InvariantCulture);
         if (k < moneyRewardText.Length) moneyRewardText[k].Content = label;
         if (k < moneyRewardTextShadow.Length) moneyRewardTextShadow[k].Content = label;
-        image.SetNativeSize();
+        NaturalSize.Apply(image);
         image3d.LocalScale = Vector3.Zero;
         image.GameObject.SetActive(true);
 

@@ -13,6 +13,9 @@ public static class AchievementPopupBuilder
 {
     public const float PopupDepth = 15;
     public const int AchievementCount = 40, LevelCount = 3;
+    private static readonly Vector2 PopupSize = new(640, 140);
+
+    private static Vector2 FromTopLeft(float x, float y) => new(x - PopupSize.X / 2, PopupSize.Y / 2 - y);
 
     public static CAchievementUtil Build(GameEngine engine)
     {
@@ -23,15 +26,20 @@ public static class AchievementPopupBuilder
         Canvas canvas = SceneKit.Canvas("Achievement Canvas", camera, takesInput: false, parent: root.Transform);
         achievements.camera = camera;
 
-        RectTransform panel = SceneKit.Box("Achievement Popup", canvas.Transform, CAchievementUtil.HiddenPosition, new Vector2(560, 170));
-        SceneKit.Picture(panel, null, Palette.Cream, Palette.Crust);
+        RectTransform panel = SceneKit.Box("Achievement Popup", canvas.Transform, CAchievementUtil.HiddenPosition, PopupSize);
+        Image card = SceneKit.Picture(panel, SceneKit.UiSprite(engine, "achievement_popup.png"), Palette.Cream, Palette.Crust);
+        card.PreserveAspect = false;
         achievements.achievementRect = panel;
-        achievements.icon = SceneKit.Picture(SceneKit.Box("Achievement Icon", panel, new Vector2(-200, 0), new Vector2(120, 120)), null, Palette.Butter);
-        achievements.number = SceneKit.Picture(SceneKit.Box("Achievement Level", panel, new Vector2(-150, -48), new Vector2(56, 56)), null, Palette.Caramel);
-        achievements.numberFallback = SceneKit.Label("Achievement Level Text", achievements.number.Transform, Vector2.Zero, new Vector2(52, 44),
-            "", 30, Palette.Flour);
-        achievements.title = SceneKit.Label("Achievement Title", panel, new Vector2(60, 40), new Vector2(380, 50), "", 34, Palette.Cocoa);
-        achievements.desc = SceneKit.Label("Achievement Name", panel, new Vector2(60, -28), new Vector2(380, 64), "", 30, Palette.Cocoa);
+        // The card's medal sits at (78, 62) from its top left; the texts fill x 150..610, y 22..114.
+        Vector2 medal = FromTopLeft(78, 62);
+        achievements.icon = SceneKit.Picture(SceneKit.Box("Achievement Icon", panel, medal, new Vector2(80, 80)), null, Palette.Butter);
+        achievements.icon.Enabled = false;
+        achievements.number = SceneKit.Picture(SceneKit.Box("Achievement Level", panel, medal + new Vector2(0, -30), new Vector2(44, 44)), null,
+            Palette.Strawberry);
+        achievements.numberFallback = SceneKit.Label("Achievement Level Text", achievements.number.Transform, Vector2.Zero, new Vector2(40, 34),
+            "", 26, Palette.Flour);
+        achievements.title = SceneKit.Label("Achievement Title", panel, FromTopLeft(380, 44), new Vector2(440, 44), "", 32, Palette.Cocoa);
+        achievements.desc = SceneKit.Label("Achievement Name", panel, FromTopLeft(380, 90), new Vector2(440, 44), "", 30, Palette.Cocoa);
 
         for (int id = 1; id <= AchievementCount; id++)
             achievements.iconSprite.Add(engine.Assets.Sprite(string.Create(CultureInfo.InvariantCulture, $"sprites/achievements/achievement_{id}.png")));

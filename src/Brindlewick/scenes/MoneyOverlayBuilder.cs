@@ -20,7 +20,7 @@ public static class MoneyOverlayBuilder
     public const float FlyInDepth = 12, PanelDepth = 3;
     public const string GoldIcon = "icon_gold.png", CandyIcon = "icon_candy.png";
 
-    private static readonly Vector2 BarSize = new(220, 56);
+    private static readonly Vector2 BarSize = new(230, 64);
 
     public static SMoney Build(GameEngine engine)
     {
@@ -50,22 +50,33 @@ public static class MoneyOverlayBuilder
         Canvas canvas = SceneKit.Canvas("Money Bar Canvas", camera, takesInput: true, parent: parent);
         money.moneyBarCamera = camera;
 
-        RectTransform bar = SceneKit.Box("Money Bar", canvas.Transform, new Vector2(-20, -16), new Vector2(470, 64));
+        RectTransform bar = SceneKit.Box("Money Bar", canvas.Transform, new Vector2(-16, -12), new Vector2(2 * BarSize.X + 16, BarSize.Y));
         bar.AnchorMin = bar.AnchorMax = bar.Pivot = Vector2.One;
-        money.moneyBarRect = Half(engine, bar, "Gold Bar", new Vector2(-120, 0), GoldIcon, Palette.Butter, out money.coinText);
-        money.candyBarRect = Half(engine, bar, "Candy Bar", new Vector2(120, 0), CandyIcon, Palette.Strawberry, out money.candyText);
-        money.moneyBarRect.GameObject.AddComponent<Button>().OnClick.AddListener(money.showMoneyPanel);
+        Sprite? pill = engine.Assets.Sprite("sprites/ui/currency_bar.png", border: new Vector4(64, 32, 32, 32));
+        money.moneyBarRect = Pill(engine, bar, pill, "Gold Bar", new Vector2(-(BarSize.X + 16) / 2, 0), GoldIcon, Palette.Butter, 20, out money.coinText);
+        money.candyBarRect = Pill(engine, bar, pill, "Candy Bar", new Vector2((BarSize.X + 16) / 2, 0), CandyIcon, Palette.Strawberry, 54, out money.candyText);
+        RectTransform plus = SceneKit.Box("Candy Exchange Button", money.candyBarRect, new Vector2(BarSize.X / 2 - 28, 2), new Vector2(48, 48));
+        SceneKit.Picture(plus, SceneKit.UiSprite(engine, "plus_button.png"), Palette.Mint);
+        plus.GameObject.AddComponent<Button>().OnClick.AddListener(money.showMoneyPanel);
     }
 
-    private static RectTransform Half(GameEngine engine, Transform bar, string name, Vector2 position, string icon, Color iconColour, out Text label)
+    /// <summary>One currency's pill: the icon in the socket at the left, the amount right-aligned.</summary>
+    private static RectTransform Pill(GameEngine engine, Transform bar, Sprite? pill, string name, Vector2 position, string icon, Color iconColour,
+        float rightMargin, out Text label)
     {
         RectTransform half = SceneKit.Box(name, bar, position, BarSize);
         Image back = half.GameObject.AddComponent<Image>();
-        SceneKit.Rounded(back, Palette.Cream, Palette.Crust);
-        back.CornerRadius = BarSize.Y / 2;
-        SceneKit.Picture(SceneKit.Box(name + " Icon", half, new Vector2(-82, 0), new Vector2(48, 48)), SceneKit.UiSprite(engine, icon), iconColour)
+        back.Sprite = pill;
+        back.Type = ImageType.Sliced;
+        if (pill == null)
+        {
+            SceneKit.Rounded(back, Palette.Cream, Palette.Crust);
+            back.CornerRadius = BarSize.Y / 2;
+        }
+        SceneKit.Picture(SceneKit.Box(name + " Icon", half, new Vector2(30 - BarSize.X / 2, 2), new Vector2(48, 48)), SceneKit.UiSprite(engine, icon), iconColour)
             .RaycastTarget = false;
-        label = SceneKit.Label(name + " Text", half, new Vector2(22, 0), new Vector2(150, 44), "0", 32, Palette.Cocoa);
+        float left = 60, width = BarSize.X - left - rightMargin;
+        label = SceneKit.Label(name + " Text", half, new Vector2(left + width / 2 - BarSize.X / 2, 2), new Vector2(width, 40), "0", 30, Palette.Cocoa);
         label.Alignment = TextAlignment.Right;
         return half;
     }
@@ -111,10 +122,11 @@ public static class MoneyOverlayBuilder
         money.moneyBackground = SceneKit.Fill("Candy Exchange Background", canvas.Transform).GameObject.AddComponent<Image>();
         money.moneyBackground.Color = Color.Black.WithAlpha(0);
 
-        RectTransform panel = SceneKit.Box("Candy Exchange Panel", canvas.Transform, new Vector2(0, -10), new Vector2(900, 470));
-        SceneKit.Picture(panel, null, Palette.Cream, Palette.Crust);
-        money.goldText = SceneKit.Label("Candy Exchange Title", panel, new Vector2(0, 190), new Vector2(600, 60), "", 42, Palette.Cocoa);
-        CloseButton(engine, panel, "Candy Exchange Close", new Vector2(420, 205), money.hideMoneyPanel);
+        RectTransform panel = SceneKit.Box("Candy Exchange Panel", canvas.Transform, new Vector2(0, -20), new Vector2(920, 470));
+        SlicedPanel(engine, panel);
+        Ribbon(engine, panel, "Candy Exchange Ribbon", new Vector2(0, 225));
+        money.goldText = SceneKit.Label("Candy Exchange Title", panel, new Vector2(0, 232), new Vector2(440, 50), "", 38, Palette.Cocoa);
+        CloseButton(engine, panel, "Candy Exchange Close", new Vector2(430, 205), money.hideMoneyPanel);
 
         money.moneyImages = new Image[ExchangeOffers];
         money.moneyReceivedText = new Text[ExchangeOffers];
@@ -125,12 +137,12 @@ public static class MoneyOverlayBuilder
             string name = "Candy Exchange Offer " + i.ToString(CultureInfo.InvariantCulture);
             RectTransform card = SceneKit.Box(name, panel, new Vector2(-330 + 220 * i, -30), new Vector2(200, 320));
             SceneKit.Picture(card, null, Palette.Flour, Palette.Caramel);
-            string pile = string.Create(CultureInfo.InvariantCulture, $"gold_pile_{i + 1}.png");
-            money.moneyImages[i] = SceneKit.Picture(SceneKit.Box(name + " Picture", card, new Vector2(0, 70), new Vector2(130, 130)),
-                SceneKit.UiSprite(engine, pile) ?? SceneKit.UiSprite(engine, GoldIcon), Palette.Butter);
+            money.moneyImages[i] = SceneKit.Picture(SceneKit.Box(name + " Picture", card, new Vector2(0, 70), new Vector2(96 + 12 * i, 96 + 12 * i)),
+                SceneKit.UiSprite(engine, GoldIcon), Palette.Butter);
             money.moneyReceivedText[i] = SceneKit.Label(name + " Gold", card, new Vector2(0, -22), new Vector2(180, 48), "", 36, Palette.Cocoa);
-            Button buy = SceneKit.Button(name + " Buy", card, new Vector2(0, -110), new Vector2(170, 66), SceneKit.UiSprite(engine, "button_generic.png"),
+            Button buy = SceneKit.Button(name + " Buy", card, new Vector2(0, -110), new Vector2(180, 54), SceneKit.UiSprite(engine, "button_yes.png"),
                 Palette.Mint, () => money.buyMoney(offer), out Text price);
+            buy.GetComponent<Image>()!.PreserveAspect = false;
             price.RectTransform.AnchoredPosition = new Vector2(18, 0);
             price.RectTransform.SizeDelta = new Vector2(100, 46);
             price.FontSize = 32;
@@ -149,38 +161,39 @@ public static class MoneyOverlayBuilder
         RectTransform panel = SceneKit.Box("Candy Machine Panel", canvas.Transform, new Vector2(0, SMoney.MachinePanelHeight / 2),
             new Vector2(760, SMoney.MachinePanelHeight));
         panel.Pivot = new Vector2(0.5f, 1f);
-        Image back = panel.GameObject.AddComponent<Image>();
-        SceneKit.Rounded(back, Palette.Cream, Palette.Crust);
+        SlicedPanel(engine, panel);
         money.candyMachineRect = panel;
 
-        RectTransform band = Top(panel, "Candy Machine Title Band", -42, new Vector2(760, 84));
-        SceneKit.Rounded(band.GameObject.AddComponent<Image>(), Palette.Caramel, Palette.Crust);
-        money.candyMachineTitleText = TopLabel(panel, "Candy Machine Title", -42, new Vector2(600, 56), 38);
+        RectTransform band = Top(panel, "Candy Machine Title Band", -6, new Vector2(560, 84));
+        Image ribbon = SceneKit.Picture(band, SceneKit.UiSprite(engine, "panel_title.png"), Palette.Strawberry);
+        ribbon.PreserveAspect = false;
+        money.candyMachineTitleText = TopLabel(panel, "Candy Machine Title", -2, new Vector2(440, 48), 34);
         RectTransform close = CloseButton(engine, panel, "Candy Machine Close", Vector2.Zero, money.hideCandyMachineDialog);
         close.AnchorMin = close.AnchorMax = new Vector2(0.5f, 1f);
-        close.AnchoredPosition = new Vector2(340, -42);
+        close.AnchoredPosition = new Vector2(345, -40);
 
-        money.candyMachineDescription = TopLabel(panel, "Candy Machine Description", -130, new Vector2(680, 76), 28);
-        money.nextCandyText = TopLabel(panel, "Candy Machine Next", -200, new Vector2(300, 44), 30);
-        money.nextCandyText.RectTransform.AnchoredPosition = new Vector2(-120, -200);
-        money.candyMachineTimeText = TopLabel(panel, "Candy Machine Time", -200, new Vector2(220, 48), 36);
-        money.candyMachineTimeText.RectTransform.AnchoredPosition = new Vector2(150, -200);
-        money.candyMachineThankYouText = TopLabel(panel, "Candy Machine Thank You", -245, new Vector2(680, 60), 26);
+        money.candyMachineDescription = TopLabel(panel, "Candy Machine Description", -112, new Vector2(680, 70), 26);
+        money.nextCandyText = TopLabel(panel, "Candy Machine Next", -180, new Vector2(300, 44), 30);
+        money.nextCandyText.RectTransform.AnchoredPosition = new Vector2(-120, -180);
+        money.candyMachineTimeText = TopLabel(panel, "Candy Machine Time", -180, new Vector2(220, 48), 36);
+        money.candyMachineTimeText.RectTransform.AnchoredPosition = new Vector2(150, -180);
+        money.candyMachineThankYouText = TopLabel(panel, "Candy Machine Thank You", -238, new Vector2(680, 56), 22);
 
         RectTransform upgrade = Top(panel, "Candy Machine Upgrade", -390, new Vector2(700, 270));
         money.candyMachineLevel = upgrade.GameObject.AddComponent<Image>();
         SceneKit.Rounded(money.candyMachineLevel, Palette.Flour, Palette.Caramel);
-        money.candyMachineSprite = [.. Enumerable.Range(1, 3).Select(l =>
-            SceneKit.UiSprite(engine, string.Create(CultureInfo.InvariantCulture, $"candy_machine_{l}.png")))];
-        money.candyMachine = SceneKit.Picture(SceneKit.Box("Candy Machine Picture", panel, Vector2.Zero, new Vector2(180, 180)), null, Palette.Strawberry);
+        money.candyMachineSprite = [SceneKit.UiSprite(engine, "candy_machine.png"), SceneKit.UiSprite(engine, "candy_machine_2.png"),
+            SceneKit.UiSprite(engine, "candy_machine_3.png")];
+        money.candyMachine = SceneKit.Picture(SceneKit.Box("Candy Machine Picture", panel, Vector2.Zero, new Vector2(180, 234)),
+            money.candyMachineSprite[0], Palette.Strawberry);
         Place(money.candyMachine.RectTransform, new Vector2(-230, -390));
-        money.particles = Sparkles(money.candyMachine.RectTransform);
+        money.particles = Sparkles(engine, money.candyMachine.RectTransform);
         money.upgradeCandyMachineLevelText = TopLabel(panel, "Candy Machine Next Level", -300, new Vector2(420, 46), 32);
         money.upgradeCandyMachineLevelText.RectTransform.AnchoredPosition = new Vector2(90, -300);
         money.upgradeCandyMachineDescription = TopLabel(panel, "Candy Machine Next Description", -372, new Vector2(420, 90), 24);
         money.upgradeCandyMachineDescription.RectTransform.AnchoredPosition = new Vector2(90, -372);
-        money.upgradeButton = SceneKit.Button("Candy Machine Upgrade Button", panel, Vector2.Zero, new Vector2(220, 70),
-            SceneKit.UiSprite(engine, "button_generic.png"), Palette.Mint, money.upgradeCandyMachine, out money.upgradeButtonText);
+        money.upgradeButton = SceneKit.Button("Candy Machine Upgrade Button", panel, Vector2.Zero, new Vector2(200, 72),
+            SceneKit.UiSprite(engine, "button_yes.png"), Palette.Mint, money.upgradeCandyMachine, out money.upgradeButtonText);
         Place(money.upgradeButton.RectTransform, new Vector2(90, -465));
     }
 
@@ -207,22 +220,37 @@ public static class MoneyOverlayBuilder
 
     private static RectTransform CloseButton(GameEngine engine, Transform parent, string name, Vector2 position, Action onClick)
     {
-        Button close = SceneKit.Button(name, parent, position, new Vector2(64, 64), SceneKit.UiSprite(engine, "button_close.png"),
-            Palette.Berry, onClick, out Text cross);
-        cross.Content = "×";
+        Sprite? picture = SceneKit.UiSprite(engine, "close.png");
+        Button close = SceneKit.Button(name, parent, position, new Vector2(56, 56), picture, Palette.Berry, onClick, out Text cross);
+        if (picture == null) cross.Content = "×";
         return close.RectTransform;
     }
 
-    private static CSparkles Sparkles(RectTransform around)
+    private static void SlicedPanel(GameEngine engine, RectTransform panel)
     {
+        Image image = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", 56), Palette.Cream, Palette.Crust);
+        image.Type = ImageType.Sliced;
+        image.PreserveAspect = false;
+    }
+
+    private static void Ribbon(GameEngine engine, RectTransform panel, string name, Vector2 position)
+    {
+        Image ribbon = SceneKit.Picture(SceneKit.Box(name, panel, position, new Vector2(480, 112)), SceneKit.UiSprite(engine, "panel_title.png"),
+            Palette.Strawberry);
+        ribbon.PreserveAspect = false;
+        ribbon.RaycastTarget = false;
+    }
+
+    private static CSparkles Sparkles(GameEngine engine, RectTransform around)
+    {
+        Sprite? starSprite = SceneKit.UiSprite(engine, "star.png");
         var sparkles = around.GameObject.AddComponent<CSparkles>();
-        Vector2[] places = [new(-80, 70), new(85, 55), new(-70, -60), new(75, -75), new(0, 95)];
+        Vector2[] places = [new(-85, 90), new(88, 70), new(-80, -70), new(82, -90), new(0, 125)];
         foreach (Vector2 place in places)
         {
-            RectTransform star = SceneKit.Box("Sparkle", around, place, new Vector2(18, 18));
-            Image image = star.GameObject.AddComponent<Image>();
-            image.Color = Palette.Butter.WithAlpha(0);
-            image.CornerRadius = 9;
+            RectTransform star = SceneKit.Box("Sparkle", around, place, new Vector2(28, 28));
+            Image image = SceneKit.Picture(star, starSprite, Palette.Butter);
+            image.Color = image.Color.WithAlpha(0);
             image.RaycastTarget = false;
             sparkles.stars.Add(image);
         }
