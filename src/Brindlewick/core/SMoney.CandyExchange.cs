@@ -34,14 +34,11 @@ public sealed partial class SMoney
 
     public void showMoneyPanel()
     {
-        SoundEffects.Click(buttonAudio);
-        moneyBarCamera.Depth = BarDepth;
-        moneyCamera.Enabled = true;
-        moneyRaycast.Enabled = true;
+        switchPanel(moneyCamera, moneyRaycast, true);
         CScreenFader.instance!.changeCameraDepth(PanelFaderDepth);
         if (isCandyMachineOpen)
         {
-            closeCandyMachinePanel();
+            setPanel(candyMachineCamera, candyMachineRaycast, false);
             exchangeKeepsMachineDim = true;
         }
         else StartRoutine(fadeIn(ExchangeDimSpeed, PanelOpacity));
@@ -49,10 +46,7 @@ public sealed partial class SMoney
 
     public void hideMoneyPanel()
     {
-        SoundEffects.Click(buttonAudio);
-        moneyBarCamera.Depth = BarDepth;
-        moneyCamera.Enabled = false;
-        moneyRaycast.Enabled = false;
+        switchPanel(moneyCamera, moneyRaycast, false);
         StartRoutine(fadeOut(PanelLightenSpeed, PanelOpacity));
         CScreenFader fader = CScreenFader.instance!;
         if (exchangeKeepsMachineDim && fader.camera.Enabled) StartRoutine(fader.fadeOut(PanelLightenSpeed, PanelOpacity));
@@ -110,6 +104,20 @@ public sealed partial class SMoney
         Image picture = moneyImages[Math.Min(index, moneyImages.Length - 1)];
         moneyAnimationImage[moneyAnimationCounter].Sprite = picture.Sprite;
         StartRoutine(takeMoneyAnimation(offer.moneyReceived, picture.RectTransform));
+    }
+
+    /// <summary>Every opening and closing of a panel clicks and puts the bar back at its depth.</summary>
+    private void switchPanel(Camera camera, GraphicRaycaster raycast, bool open)
+    {
+        SoundEffects.Click(buttonAudio);
+        moneyBarCamera.Depth = BarDepth;
+        setPanel(camera, raycast, open);
+    }
+
+    private static void setPanel(Camera camera, GraphicRaycaster raycast, bool open)
+    {
+        camera.Enabled = open;
+        raycast.Enabled = open;
     }
 
     /// <summary>Darkens the exchange's own background.</summary>

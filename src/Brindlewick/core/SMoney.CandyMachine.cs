@@ -49,16 +49,12 @@ public sealed partial class SMoney
 
     public void showCandyMachineDialog()
     {
-        SoundEffects.Click(buttonAudio);
-        moneyBarCamera.Depth = BarDepth;
-        candyMachineCamera.Enabled = true;
-        candyMachineRaycast.Enabled = true;
+        switchPanel(candyMachineCamera, candyMachineRaycast, true);
         CScreenFader fader = CScreenFader.instance!;
         fader.changeCameraDepth(PanelFaderDepth);
         if (isMoneyPanelOpen)
         {
-            moneyCamera.Enabled = false;
-            moneyRaycast.Enabled = false;
+            setPanel(moneyCamera, moneyRaycast, false);
             exchangeKeepsMachineDim = false;
         }
         else StartRoutine(fader.fadeIn(ExchangeDimSpeed, PanelOpacity));
@@ -67,19 +63,11 @@ public sealed partial class SMoney
 
     public void hideCandyMachineDialog()
     {
-        SoundEffects.Click(buttonAudio);
-        moneyBarCamera.Depth = BarDepth;
-        closeCandyMachinePanel();
+        switchPanel(candyMachineCamera, candyMachineRaycast, false);
         CScreenFader fader = CScreenFader.instance!;
         StartRoutine(fader.fadeOut(PanelLightenSpeed, PanelOpacity));
         fader.changeCameraDepth(CScreenFader.RestingDepth);
         clearParticles();
-    }
-
-    private void closeCandyMachinePanel()
-    {
-        candyMachineCamera.Enabled = false;
-        candyMachineRaycast.Enabled = false;
     }
 
     public void refreshCandyMachineTime()

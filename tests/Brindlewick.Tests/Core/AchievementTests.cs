@@ -107,10 +107,10 @@ public class AchievementTests
         var changes = new List<(long frame, string shown)>();
         long start = run.Host.Engine.Time.FrameCount;
         string last = a.desc.Content;
-        float lowest = float.MaxValue;
+        float highest = float.MinValue;
         run.Host.RunUntil(() =>
         {
-            lowest = Math.Min(lowest, a.achievementRect.AnchoredPosition.Y);
+            highest = Math.Max(highest, a.achievementRect.AnchoredPosition.Y);
             if (a.desc.Content != last) changes.Add((run.Host.Engine.Time.FrameCount - start, last = a.desc.Content));
             return a.achievementPopupRoutine == null;
         }, 1200);
@@ -120,6 +120,7 @@ public class AchievementTests
         double seconds = changes[0].frame / 60.0;
         Assert.InRange(seconds, 4.35, 4.55);
         Assert.InRange((changes[1].frame - changes[0].frame) / 60.0, 4.35, 4.55);
+        Assert.Equal(CAchievementUtil.ShownPosition.Y, highest, 3);
         Assert.False(a.camera.Enabled);
         Assert.Equal(CAchievementUtil.HiddenPosition.Y, a.achievementRect.AnchoredPosition.Y, 3);
     }

@@ -68,24 +68,16 @@ public class CandyPanelTests
     public void A_panel_opened_over_the_other_and_closed_leaves_the_screen_clear_and_taps_live(bool exchangeOverMachine)
     {
         using GameRun run = MoneyTests.AtPlace();
-        if (exchangeOverMachine)
-        {
-            Money.showCandyMachineDialog();
-            run.Host.Step(20);
-            Money.showMoneyPanel();
-            Assert.False(Money.isCandyMachineOpen);
-            run.Host.Step(5);
-            Money.hideMoneyPanel();
-        }
-        else
-        {
-            Money.showMoneyPanel();
-            run.Host.Step(20);
-            Money.showCandyMachineDialog();
-            Assert.False(Money.isMoneyPanelOpen);
-            run.Host.Step(5);
-            Money.hideCandyMachineDialog();
-        }
+        Action openFirst = exchangeOverMachine ? Money.showCandyMachineDialog : Money.showMoneyPanel;
+        Action openSecond = exchangeOverMachine ? Money.showMoneyPanel : Money.showCandyMachineDialog;
+        Action closeSecond = exchangeOverMachine ? Money.hideMoneyPanel : Money.hideCandyMachineDialog;
+        Func<bool> firstOpen = exchangeOverMachine ? () => Money.isCandyMachineOpen : () => Money.isMoneyPanelOpen;
+        openFirst();
+        run.Host.Step(20);
+        openSecond();
+        Assert.False(firstOpen());
+        run.Host.Step(5);
+        closeSecond();
         run.Host.Step(5);
 
         CScreenFader fader = CScreenFader.instance!;
