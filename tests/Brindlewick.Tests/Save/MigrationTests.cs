@@ -56,6 +56,22 @@ public class MigrationTests
     }
 
     [Fact]
+    public void Migrating_the_live_record_asks_for_the_story_again_only_for_an_earlier_record()
+    {
+        using var sandbox = new SaveSandbox();
+        sandbox.Preferences.SetInt(CPlayerDataHandler.StoryPlayedKey, 1);
+        sandbox.Handler.Init();
+        sandbox.Handler.dataUpdater_ver1_1_4();
+        Assert.Equal(1, sandbox.Preferences.GetInt(CPlayerDataHandler.StoryPlayedKey, -1));
+
+        sandbox.Handler.data = EarlierRecord();
+        sandbox.Handler.dataUpdater_ver1_1_4();
+
+        Assert.Equal(0, sandbox.Preferences.GetInt(CPlayerDataHandler.StoryPlayedKey, -1));
+        Assert.NotNull(sandbox.Handler.data.autoReplantData);
+    }
+
+    [Fact]
     public void A_record_migrated_twice_changes_once()
     {
         DPlayerData data = EarlierRecord();

@@ -92,6 +92,15 @@ public class NewGameTests
     }
 
     [Fact]
+    public void Orders_and_slots_made_during_play_take_the_time_from_the_engine_clock()
+    {
+        using var host = new Brindlewick.Engine.Hosting.HeadlessHost(start: Now);
+
+        Assert.Equal(Now, new CDeliveryOrder().WaitDone);
+        Assert.Equal(Now, new DKitchenSlot().cookingStart);
+    }
+
+    [Fact]
     public void An_empty_tile_gets_no_crop_whatever_it_is_given()
     {
         var tile = new CFarmTile(false, false, 1, 2, plantId: 6, Now, isGrowing: true, isReady: true);

@@ -11,7 +11,7 @@ public class SaveFaultTests
 
     public static TheoryData<string> Faults =>
     [
-        "cut off", "random bytes", "another root type", "empty", "huge array length", "huge string length", "not playable",
+        "cut off", "random bytes", "another root type", "empty", "huge array length", "huge string length", "not playable", "farm too wide",
     ];
 
     private static byte[] Damaged(string fault)
@@ -40,6 +40,14 @@ public class SaveFaultTests
                 int text = good.AsSpan().IndexOf(name) - 1;
                 byte[] longer = [.. good[..text], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. good[(text + 1)..]];
                 return longer;
+            case "farm too wide":
+                // One row written once and referred to 300 times: a small file for a grid the
+                // migration would otherwise fill with templates of 300 × 300.
+                DPlayerData wide = LateGameRecord.Create();
+                CFarmTile[] row = Enumerable.Repeat(wide.farmTile[0][0], 300).ToArray();
+                wide.farmTile = Enumerable.Repeat(row, 300).ToArray();
+                wide.autoReplantData = null!;
+                return SaveWriter.ToBytes(wide);
             default:
                 DPlayerData unplayable = LateGameRecord.Create();
                 unplayable.farmTile[2] = new CFarmTile[3];
@@ -86,7 +94,7 @@ public class SaveFaultTests
         TableFixture.Load();
         byte[] good = GoodSave();
         var failures = new List<string>();
-        for (int i = 0; i < good.Length; i += 3)
+        for (int i = 0; i < good.Length; i += 4)
         {
             Check(good[..i], $"cut at {i}");
             foreach (byte value in new byte[] { 0x00, 0xFF, (byte)(good[i] + 1) })

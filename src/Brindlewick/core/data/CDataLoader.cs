@@ -15,8 +15,12 @@ public sealed class CDataLoader
     /// <summary>The loader of the running game, on the engine's text resources.</summary>
     public static CDataLoader instance
     {
-        get => field ??= new CDataLoader(GameEngine.Current.Platform);
+        get => field ??= new CDataLoader();
         set;
+    }
+
+    public CDataLoader() : this(GameEngine.Current.Platform)
+    {
     }
 
     public CDataLoader(PlatformServices platform)

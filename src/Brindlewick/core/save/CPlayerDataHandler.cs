@@ -19,8 +19,12 @@ public sealed class CPlayerDataHandler
     /// <summary>The handler of the running game, on the engine's platform services.</summary>
     public static CPlayerDataHandler instance
     {
-        get => field ??= new CPlayerDataHandler(GameEngine.Current.Platform);
+        get => field ??= new CPlayerDataHandler();
         set;
+    }
+
+    public CPlayerDataHandler() : this(GameEngine.Current.Platform)
+    {
     }
 
     public CPlayerDataHandler(PlatformServices platform)
@@ -87,8 +91,13 @@ public sealed class CPlayerDataHandler
         if (record.ownedPlates != null && record.ownedPlatesTotal > record.ownedPlates.Length)
             record.ownedPlatesTotal = record.ownedPlates.Length;
         int rows = PlayerDataMigration.AchievementRows;
-        bool replayStory = PlayerDataMigration.Run(record, rows, platform.Clock.Now, platform.Log);
-        string? problem = PlayerDataCheck.Problem(record, rows);
+        bool replayStory = false;
+        string? problem = PlayerDataCheck.FarmProblem(record);
+        if (problem == null)
+        {
+            replayStory = PlayerDataMigration.Run(record, rows, platform.Clock.Now, platform.Log);
+            problem = PlayerDataCheck.Problem(record, rows);
+        }
         if (problem != null)
         {
             platform.Log.Warn($"The save {store.Path} cannot be played: {problem}.");

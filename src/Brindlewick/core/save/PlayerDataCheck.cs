@@ -1,3 +1,5 @@
+using Brindlewick.Core.Save.Format;
+
 namespace Brindlewick.Core.Save;
 
 /// <summary>
@@ -7,12 +9,24 @@ namespace Brindlewick.Core.Save;
 /// </summary>
 public static class PlayerDataCheck
 {
+    /// <summary>
+    /// What is wrong with the farm grid, or null. Checked before migrating too, since the
+    /// migration builds templates the size of the grid.
+    /// </summary>
+    public static string? FarmProblem(DPlayerData data)
+    {
+        int side = data.farmTile?.Length ?? 0;
+        if (data.farmTile == null || side > SaveLimits.MaxFarmSide
+            || Array.Exists(data.farmTile, row => row == null || row.Length != side || Array.Exists(row, t => t == null)))
+            return "the farm grid is missing, too wide, not square or has holes";
+        return null;
+    }
+
     /// <summary>What is wrong with a migrated record, or null when it is playable.</summary>
     public static string? Problem(DPlayerData data, int achievementRows)
     {
-        int side = data.farmTile?.Length ?? 0;
-        if (data.farmTile == null || Array.Exists(data.farmTile, row => row == null || row.Length != side || Array.Exists(row, t => t == null)))
-            return "the farm grid is missing, not square or has holes";
+        if (FarmProblem(data) is string farm) return farm;
+        int side = data.farmTile.Length;
         if (data.autoReplantData == null || data.autoReplantData.Length != DPlayerData.AutoReplantTemplateCount
             || Array.Exists(data.autoReplantData, t => t == null || t.Length != side || Array.Exists(t, row => row == null || row.Length != side)))
             return "the auto-plant templates do not match the farm";

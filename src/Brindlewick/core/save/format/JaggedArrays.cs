@@ -44,7 +44,14 @@ internal static class JaggedArrays
             module ??= AssemblyBuilder
                 .DefineDynamicAssembly(new AssemblyName("Brindlewick.SaveStandIns"), AssemblyBuilderAccess.Run)
                 .DefineDynamicModule("SaveStandIns");
-            type = module.DefineType(fullName, TypeAttributes.Public | TypeAttributes.Sealed).CreateType();
+            try
+            {
+                type = module.DefineType(fullName, TypeAttributes.Public | TypeAttributes.Sealed).CreateType();
+            }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException)
+            {
+                throw new SaveFormatException($"The type name {fullName} cannot be matched.", e);
+            }
             StandIns.Add(fullName, type);
             return type;
         }

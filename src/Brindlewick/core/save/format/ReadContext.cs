@@ -9,7 +9,23 @@ namespace Brindlewick.Core.Save.Format;
 internal sealed class ReadContext
 {
     private readonly Dictionary<SerializationRecordId, object> built = [];
+    // Keyed by the record's member list and the reading type's names alike (both compare by
+    // identity): a damaged stream may offer one class's records in the places of two types.
+    private readonly Dictionary<(object Layout, string[] Names), bool[]> presentByLayout = [];
     private long entriesLeft = SaveLimits.MaxTotalEntries;
+
+    /// <summary>
+    /// Which of <paramref name="names"/> the record carries. Records that share their class's
+    /// first record share its member list, so the answer is worked out once per class.
+    /// </summary>
+    public bool[] PresentMembers(ClassRecord record, string[] names)
+    {
+        (object, string[]) key = (record.MemberNames, names);
+        if (presentByLayout.TryGetValue(key, out bool[]? present)) return present;
+        present = Array.ConvertAll(names, record.HasMember);
+        presentByLayout.Add(key, present);
+        return present;
+    }
 
     public bool TryGetBuilt<T>(SerializationRecord record, string typeName, out T? value) where T : class
     {

@@ -86,8 +86,9 @@ internal sealed class RecordCodec<T> : Codec<T>, IObjectCodec where T : class
         if (context.TryGetBuilt(record, Name, out T? known)) return known;
         var value = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
         context.Built(record, value);
-        foreach (Member<T> member in members)
-            if (record.HasMember(member.Name)) member.Read(value, record, context);
+        bool[] present = context.PresentMembers(record, memberNames);
+        for (int i = 0; i < members.Length; i++)
+            if (present[i]) members[i].Read(value, record, context);
         return value;
     }
 }

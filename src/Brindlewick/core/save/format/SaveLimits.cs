@@ -10,8 +10,11 @@ public static class SaveLimits
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
     /// <summary>Most entries of any one array, list, queue or map.</summary>
-    public const int MaxCollectionLength = 1 << 20;
+    public const int MaxCollectionLength = 1 << 18;
 
     /// <summary>Most entries of all collections of one file together.</summary>
-    public const long MaxTotalEntries = 1 << 23;
+    public const long MaxTotalEntries = 1 << 21;
+
+    /// <summary>Widest farm grid a save may hold; the game's grid is a few tiles wide.</summary>
+    public const int MaxFarmSide = 256;
 }
