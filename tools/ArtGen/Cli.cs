@@ -7,20 +7,22 @@ using SkiaSharp;
 namespace Brindlewick.ArtGen;
 
 /// <summary>
-/// Usage: ArtGen --out DIR [--sheet FILE] [--only sprites|audio].
-/// Writes DIR/sprites/** and DIR/audio/**; the sheet is a proof picture of every sprite, not an asset.
+/// Usage: ArtGen --out DIR [--tables DIR] [--sheet FILE] [--only sprites|audio].
+/// Writes DIR/sprites/** and DIR/audio/**; the item icons follow the tables (by default DIR/tables).
+/// The sheet is a proof picture of every sprite, not an asset.
 /// </summary>
 public static class Cli
 {
     public static int Run(string[] args)
     {
-        string? outDir = null, sheet = null, only = null;
+        string? outDir = null, tables = null, sheet = null, only = null;
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
             switch (args[i])
             {
                 case "--out": outDir = Next(); break;
+                case "--tables": tables = Next(); break;
                 case "--sheet": sheet = Next(); break;
                 case "--only": only = Next(); break;
                 default:
@@ -30,7 +32,7 @@ public static class Cli
         }
         if (outDir == null || only is not (null or "sprites" or "audio")) return Usage();
 
-        List<SpriteEntry> sprites = [.. SpriteCatalog.All()];
+        List<SpriteEntry> sprites = [.. SpriteCatalog.All(tables ?? Path.Combine(outDir, "tables"))];
         if (only is null or "sprites")
         {
             foreach (SpriteEntry e in sprites)
@@ -45,6 +47,7 @@ public static class Cli
         {
             ContactSheet.Write(Path.Combine(outDir, "sprites"), sprites, sheet);
             Mockups.Write(Path.Combine(outDir, "sprites"), Path.ChangeExtension(sheet, null) + "_mockups.png");
+            ScreenMockups.Write(Path.Combine(outDir, "sprites"), Path.ChangeExtension(sheet, null) + "_screens.png");
         }
         return 0;
     }
@@ -63,7 +66,7 @@ public static class Cli
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: ArtGen --out DIR [--sheet FILE] [--only sprites|audio]");
+        Console.Error.WriteLine("usage: ArtGen --out DIR [--tables DIR] [--sheet FILE] [--only sprites|audio]");
         return 2;
     }
 }

@@ -26,13 +26,13 @@ public static class Mockups
         Console.WriteLine($"mockups {file} {W * 2}x{H * 2}");
     }
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private static void Put(SKCanvas c, SKImage image, float x, float y, float scale = 0.5f) =>
+    internal static void Put(SKCanvas c, SKImage image, float x, float y, float scale = 0.5f) =>
         c.DrawImage(image, SKRect.Create(x, y, image.Width * scale, image.Height * scale), Smooth);
 
     /// <summary>Nine-slice as the game's images do it: corners keep their pixel size, edges and middle stretch.</summary>
-    private static void Sliced(SKCanvas c, SKImage image, SKRectI centre, SKRect dest)
+    internal static void Sliced(SKCanvas c, SKImage image, SKRectI centre, SKRect dest)
     {
         float[] sx = [0, centre.Left, centre.Right, image.Width];
         float[] sy = [0, centre.Top, centre.Bottom, image.Height];

@@ -3,17 +3,23 @@ using SkiaSharp;
 namespace Brindlewick.ArtGen.Drawing;
 
 /// <summary>
-/// The one font baked into art: Comfortaa Bold (SIL Open Font License), from Debian's fonts-comfortaa.
-/// Only its rendered shapes end up in the PNGs; the font file itself is not shipped.
+/// The fonts baked into art, both from Debian: Comfortaa Bold (SIL Open Font License) for the wordmark and
+/// Noto Color Emoji (fonts: SIL OFL 1.1, images: Apache-2.0) for the item icons. Only their rendered shapes
+/// end up in the PNGs; the font files themselves are not shipped.
 /// </summary>
 public static class Fonts
 {
     public const string WordmarkFile = "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf";
+    public const string EmojiFile = "/usr/share/fonts/truetype/noto/NotoColorEmoji.ttf";
 
-    public static SKTypeface Wordmark()
+    public static SKTypeface Wordmark() => Load(WordmarkFile, "The logo", "fonts-comfortaa");
+
+    public static SKTypeface Emoji() => Load(EmojiFile, "The item icons", "fonts-noto-color-emoji");
+
+    private static SKTypeface Load(string file, string user, string package)
     {
-        if (!File.Exists(WordmarkFile))
-            throw new FileNotFoundException($"The logo needs {WordmarkFile}; install it with: apt-get install fonts-comfortaa");
-        return SKTypeface.FromFile(WordmarkFile) ?? throw new InvalidDataException($"Cannot read {WordmarkFile}");
+        if (!File.Exists(file))
+            throw new FileNotFoundException($"{user} need {file}; install it with: apt-get install {package}");
+        return SKTypeface.FromFile(file) ?? throw new InvalidDataException($"Cannot read {file}");
     }
 }

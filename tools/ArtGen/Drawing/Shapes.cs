@@ -41,6 +41,16 @@ public static class Shapes
         canvas.Restore();
     }
 
+    /// <summary>A soft cocoa shadow of a path, dropped straight down; draw it before the path itself.</summary>
+    public static void DropShadow(SKCanvas canvas, SKPath path, float drop, float blur, float alpha = 0.3f)
+    {
+        using SKPaint shadow = Paints.Shadow(Palette.WithAlpha(Palette.Cocoa, alpha), blur);
+        canvas.Save();
+        canvas.Translate(0, drop);
+        canvas.DrawPath(path, shadow);
+        canvas.Restore();
+    }
+
     public static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
 
     /// <summary>An ellipse filled and outlined, the building block of the mascot and the props.</summary>

@@ -16,9 +16,9 @@ public static class LogoArt
 
     private static void Draw(SKCanvas c)
     {
-        Sparkle(c, 150, 92, 20);
-        Sparkle(c, 660, 70, 26);
-        Sparkle(c, 700, 170, 14);
+        StarShapes.Twinkle(c, 150, 92, 20, 3);
+        StarShapes.Twinkle(c, 660, 70, 26, 3);
+        StarShapes.Twinkle(c, 700, 170, 14, 3);
         LoafBear(c);
         Ribbon(c);
     }
@@ -117,13 +117,7 @@ public static class LogoArt
         band.LineTo(right, top + depth);
         band.QuadTo(400, top + depth + 2 * sag, left, top + depth);
         band.Close();
-        using (SKPaint shadow = Paints.Shadow(Palette.WithAlpha(Palette.Cocoa, 0.3f), 6))
-        {
-            c.Save();
-            c.Translate(0, 7);
-            c.DrawPath(band, shadow);
-            c.Restore();
-        }
+        Shapes.DropShadow(c, band, 7, 6);
         using (var fill = new SKPaint
         {
             IsAntialias = true,
@@ -163,17 +157,5 @@ public static class LogoArt
             c.Restore();
             distance += widths[i];
         }
-    }
-
-    private static void Sparkle(SKCanvas c, float x, float y, float r)
-    {
-        using var s = new SKPath();
-        s.MoveTo(x, y - r);
-        s.QuadTo(x, y, x + r, y);
-        s.QuadTo(x, y, x, y + r);
-        s.QuadTo(x, y, x - r, y);
-        s.QuadTo(x, y, x, y - r);
-        s.Close();
-        Shapes.FillAndOutline(c, s, Palette.Butter, Palette.Darken(Palette.Butter, 0.3f), 3);
     }
 }

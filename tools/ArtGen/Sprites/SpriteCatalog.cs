@@ -1,9 +1,13 @@
+using Brindlewick.ArtGen.Sprites.Items;
+using Brindlewick.ArtGen.Sprites.Pantry;
+
 namespace Brindlewick.ArtGen.Sprites;
 
 /// <summary>Every sprite the game ships, in the order the contact sheet shows them.</summary>
 public static class SpriteCatalog
 {
-    public static IEnumerable<SpriteEntry> All() =>
+    /// <param name="tablesDir">The game's data tables, which list the items that need icons.</param>
+    public static IEnumerable<SpriteEntry> All(string tablesDir) =>
         LogoArt.All()
             .Concat(DialogArt.All())
             .Concat(IconArt.All())
@@ -13,5 +17,12 @@ public static class SpriteCatalog
             .Concat(TitleBackground.All())
             .Concat(LoadingBackground.All())
             .Concat(LoadingBarArt.All())
-            .Concat(SignArt.All());
+            .Concat(SignArt.All())
+            .Concat(CurrencyBarArt.All())
+            .Concat(CandyMachineArt.All())
+            .Concat(AchievementArt.All())
+            .Concat(PantryBackground.All())
+            .Concat(ShelfArt.All())
+            .Concat(PantryButtonsArt.All())
+            .Concat(ItemIconArt.All(tablesDir));
 }
