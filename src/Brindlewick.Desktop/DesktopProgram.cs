@@ -6,6 +6,7 @@ using Brindlewick.Engine.Platform;
 using Brindlewick.Engine.RaylibBackend;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Services;
+using Brindlewick.GameScenes;
 
 namespace Brindlewick.Desktop;
 
@@ -100,8 +101,16 @@ public static class DesktopProgram
             FontAsset latin = engine.Assets.Font("latin", LatinFontPath);
             FontAsset cjk = engine.Assets.Font("cjk", CjkFontPath);
             Engine.UI.Text.DefaultFont = latin;
-            EngineTestScene.Register(engine, latin, cjk);
-            engine.Scenes.LoadScene(EngineTestScene.SceneName);
+            if (options.EngineTestScene)
+            {
+                EngineTestScene.Register(engine, latin, cjk);
+                engine.Scenes.LoadScene(EngineTestScene.SceneName);
+            }
+            else
+            {
+                BrindlewickGame.Register(engine);
+                engine.Scenes.LoadScene(BrindlewickGame.FirstScene);
+            }
 
             var host = new DesktopHost(engine, window, graphics, log)
             {

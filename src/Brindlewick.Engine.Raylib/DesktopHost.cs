@@ -59,6 +59,11 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
 
             if (last || engine.QuitRequested) break;
         }
+        if (engine.FailureMessage != null)
+        {
+            Console.Error.WriteLine($"Brindlewick cannot go on: {engine.FailureMessage}");
+            failed = true;
+        }
         return failed ? 1 : 0;
     }
 

@@ -139,6 +139,17 @@ public sealed partial class Engine
         QuitRequested = true;
     }
 
+    /// <summary>Why the game could not go on, when it stopped itself; the host shows it and exits with failure.</summary>
+    public string? FailureMessage { get; private set; }
+
+    /// <summary>Stops the game for a reason the player must be told (a damaged installation, say).</summary>
+    public void Fail(string message)
+    {
+        FailureMessage ??= message;
+        Platform.Log.Error(message);
+        Quit();
+    }
+
     /// <summary>Fills <paramref name="list"/> with this frame's drawing.</summary>
     public void Render(RenderList list)
     {

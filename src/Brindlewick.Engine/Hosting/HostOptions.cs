@@ -17,6 +17,7 @@ public sealed record HostOptions
           --screenshot FILE   run the frames given by --frames, write the window to FILE as PNG, exit
           --frames N          run N frames, then exit (default with --screenshot: 5)
           --script FILE       play scripted input from FILE (see README.md)
+          --engine-test       show the engine's test scene instead of the game
           --help              show this text
         """;
 
@@ -26,6 +27,7 @@ public sealed record HostOptions
     public int? Frames { get; init; }
     public string? ScriptPath { get; init; }
     public bool ShowHelp { get; init; }
+    public bool EngineTestScene { get; init; }
 
     /// <summary>The saved games' folder: the one given, else "cloud" in <paramref name="dataFolder"/>.</summary>
     public string CloudFolderFor(string dataFolder) => CloudFolder ?? Path.Combine(dataFolder, DefaultCloudSubfolder);
@@ -79,6 +81,10 @@ public sealed record HostOptions
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         throw new HostOptionsException($"--frames needs a whole number of at least 1, not \"{text}\".");
                     options = options with { Frames = frames };
+                    break;
+                case "--engine-test":
+                    if (inlineValue != null) throw new HostOptionsException($"{name} takes no value.");
+                    options = options with { EngineTestScene = true };
                     break;
                 case "--help" or "-h":
                     if (inlineValue != null) throw new HostOptionsException($"{name} takes no value.");

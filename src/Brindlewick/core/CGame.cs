@@ -47,7 +47,16 @@ public sealed class CGame : Component
         PlatformServices platform = GameEngine.Current.Platform;
         CDataLoader.instance = new CDataLoader(platform) { language = () => language };
         CPlayerDataHandler.instance = new CPlayerDataHandler(platform);
-        CDataLoader.instance.LoadData();
+        try
+        {
+            CDataLoader.instance.LoadData();
+        }
+        catch (DataTableException e)
+        {
+            // A damaged table would only fail later, somewhere far from its cause: stop here and say which.
+            GameEngine.Current.Fail($"The game data is damaged. {e.Message}");
+            return;
+        }
         UseLanguageFont();
         CPlayerDataHandler.instance.Load();
         somethingClaimableAtHome = true;

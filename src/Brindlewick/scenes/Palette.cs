@@ -13,6 +13,9 @@ public static class Palette
     public static readonly Color Strawberry = Color.FromHex("#F07A94");
     public static readonly Color Mint = Color.FromHex("#7FCBA4");
     public static readonly Color Sky = Color.FromHex("#78BEE0");
+
+    /// <summary>Sky a shade deeper, for outlines that must stand out on caramel buttons.</summary>
+    public static readonly Color SkyDeep = Color.FromHex("#3F8FC0");
     public static readonly Color Butter = Color.FromHex("#F6D365");
     public static readonly Color Berry = Color.FromHex("#D9485F");
 }
