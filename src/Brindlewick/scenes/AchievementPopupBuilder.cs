@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brindlewick.Core;
 using Brindlewick.Engine;
@@ -12,7 +11,6 @@ namespace Brindlewick.GameScenes;
 public static class AchievementPopupBuilder
 {
     public const float PopupDepth = 15;
-    public const int AchievementCount = 40, LevelCount = 3;
     private static readonly Vector2 PopupSize = new(640, 140);
 
     private static Vector2 FromTopLeft(float x, float y) => new(x - PopupSize.X / 2, PopupSize.Y / 2 - y);
@@ -41,10 +39,8 @@ public static class AchievementPopupBuilder
         achievements.title = SceneKit.Label("Achievement Title", panel, FromTopLeft(380, 44), new Vector2(440, 44), "", 32, Palette.Cocoa);
         achievements.desc = SceneKit.Label("Achievement Name", panel, FromTopLeft(380, 90), new Vector2(440, 44), "", 30, Palette.Cocoa);
 
-        for (int id = 1; id <= AchievementCount; id++)
-            achievements.iconSprite.Add(engine.Assets.Sprite(string.Create(CultureInfo.InvariantCulture, $"sprites/achievements/achievement_{id}.png")));
-        for (int level = 1; level <= LevelCount; level++)
-            achievements.numberSprite.Add(engine.Assets.Sprite(string.Create(CultureInfo.InvariantCulture, $"sprites/achievements/level_{level}.png")));
+        // No achievement has a picture of its own yet: the card's medal stands for it, and the level
+        // numeral is written on it. Pictures put in iconSprite and numberSprite take their place.
 
         achievements.popupSound = root.AddComponent<AudioSource>();
         achievements.popupSound.Clip = engine.Assets.Clip("audio/popup.wav");
