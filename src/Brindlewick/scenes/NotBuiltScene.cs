@@ -16,6 +16,7 @@ public static class NotBuiltScene
         camera.GameObject.Tag = Camera.MainCameraTag;
         Canvas canvas = SceneKit.Canvas("Not Built Canvas", camera, takesInput: true);
         var controller = new GameObject("SNotBuilt").AddComponent<SNotBuilt>();
+        controller.place = place;
 
         Transform panel = canvas.Transform;
         SceneKit.Picture(SceneKit.Box("Not Built Sign", panel, new Vector2(0, 120), new Vector2(300, 300)),
@@ -24,5 +25,13 @@ public static class NotBuiltScene
         SceneKit.Button("Back Button", panel, new Vector2(0, -200), new Vector2(360, 108), SceneKit.UiSprite(engine, "button_generic.png"),
             Palette.Caramel, controller.backPressed, out Text backLabel);
         backLabel.Content = "Back to the title";
+        if (!SNotBuilt.hasPantryButton(place)) return;
+        SceneKit.Button("Pantry Button", panel, new Vector2(0, -320), new Vector2(360, 108), SceneKit.UiSprite(engine, "button_generic.png"),
+            Palette.Caramel, controller.pantryPressed, out Text pantryLabel);
+        pantryLabel.Content = "Pantry";
+        if (place != SceneNames.Home) return;
+        SceneKit.Button("Candy Machine Button", panel, new Vector2(420, -320), new Vector2(360, 108), SceneKit.UiSprite(engine, "button_generic.png"),
+            Palette.Caramel, controller.candyMachinePressed, out Text machineLabel);
+        machineLabel.Content = "Candy machine";
     }
 }
