@@ -123,6 +123,4 @@ public class Transform
             if (t == other) return true;
         return false;
     }
-
-    internal void DetachChildrenList() => children.Clear();
 }
