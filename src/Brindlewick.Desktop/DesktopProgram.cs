@@ -77,7 +77,13 @@ public static class DesktopProgram
         }
 
         log.Info($"Data folder {dataFolder}; preferences {folders.PreferencesFile}.");
-        using RaylibWindow window = RaylibWindow.Open(uncapped: options.IsAutomated);
+        using RaylibWindow? opened = RaylibWindow.Open(uncapped: options.IsAutomated);
+        if (opened == null)
+        {
+            log.Error($"The window could not be opened: the display \"{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}\" cannot be reached.");
+            return ExitNoDisplay;
+        }
+        RaylibWindow window = opened;
         using var graphics = new RaylibGraphics(assets, log, [EngineTestScene.Title, EngineTestScene.Welcome]);
         RaylibAudio? device = RaylibAudio.TryOpen(assets, log);
         try

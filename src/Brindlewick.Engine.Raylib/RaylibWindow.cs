@@ -21,20 +21,51 @@ public sealed class RaylibWindow : IDisposable
     /// Why no window can open here, or null when one can. On X11 and Wayland systems raylib
     /// crashes the process without a display, so the host asks first.
     /// </summary>
-    public static string? MissingDisplayReason(Func<string, string?> environment)
+    public static string? MissingDisplayReason(Func<string, string?> environment) =>
+        MissingDisplayReason(environment, File.Exists);
+
+    /// <summary>
+    /// Why no window can open here, or null. raylib crashes the process when it cannot reach the
+    /// display, so a local display named by the environment must also have its socket.
+    /// </summary>
+    public static string? MissingDisplayReason(Func<string, string?> environment, Func<string, bool> socketExists)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
-        if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))) return null;
-        return "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run the game in a desktop session, "
-            + "or under a virtual one (xvfb-run -a -s \"-screen 0 1280x720x24\" ...).";
+        string? x = environment("DISPLAY"), wayland = environment("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
+            return "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run the game in a desktop session, "
+                + "or under a virtual one (xvfb-run -a -s \"-screen 0 1280x720x24\" ...).";
+        if (!string.IsNullOrEmpty(x) && (LocalXSocket(x) is not string socket || socketExists(socket))) return null;
+        if (!string.IsNullOrEmpty(wayland))
+        {
+            string? runtime = environment("XDG_RUNTIME_DIR");
+            string path = Path.IsPathRooted(wayland) ? wayland : Path.Combine(runtime ?? "", wayland);
+            if (runtime == null && !Path.IsPathRooted(wayland)) return null;
+            if (socketExists(path)) return null;
+        }
+        return $"No display: the display \"{(string.IsNullOrEmpty(x) ? wayland : x)}\" cannot be reached (is the X server or compositor running?).";
+    }
+
+    /// <summary>The socket file of a local X display such as ":0" or "unix:1.0"; null for a remote one.</summary>
+    private static string? LocalXSocket(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return null;
+        string host = display[..colon];
+        if (host.Length > 0 && host != "unix") return null;
+        string number = display[(colon + 1)..].Split('.')[0];
+        return number.Length > 0 && number.All(char.IsAsciiDigit) ? "/tmp/.X11-unix/X" + number : null;
     }
 
     /// <param name="uncapped">Draw frames as fast as possible (scripted and screenshot runs) instead of at 60 a second.</param>
-    public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle, bool uncapped = false)
+    /// <summary>Opens the window; null when the display named by the environment cannot be reached.</summary>
+    public static RaylibWindow? Open(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
+        // Drawing without a window crashes the process, so a display that is named but gone stops here.
+        if (!Raylib.IsWindowReady()) return null;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
         // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.

@@ -126,9 +126,12 @@ public sealed partial class Engine
 
     internal void OnHierarchyActiveChanged(GameObject obj, bool active)
     {
-        if (constructionDepth > 0) { QueueTree(obj); return; }
+        // Inside a construction only what is new waits for the end; objects already awake change at once.
+        if (constructionDepth > 0 && active && !IsAwake(obj)) { QueueTree(obj); return; }
         ApplyActive(obj.Transform, active);
     }
+
+    private static bool IsAwake(GameObject obj) => obj.Components.Count > 0 && obj.Components.All(static c => c.Awoken);
 
     private void QueueTree(GameObject obj)
     {

@@ -8,8 +8,14 @@ public sealed class RoutineRunner
 {
     private readonly Engine engine;
     private readonly List<Routine> routines = [];
+    private readonly List<Routine> snapshot = [];
+    private readonly Func<Routine, bool> isDueInFrame;
 
-    internal RoutineRunner(Engine engine) => this.engine = engine;
+    internal RoutineRunner(Engine engine)
+    {
+        this.engine = engine;
+        isDueInFrame = IsDueInFrame;
+    }
 
     public int Count => routines.Count;
 
@@ -52,7 +58,7 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Resumes the routines whose wait ends at the per-frame point.</summary>
-    internal void ResumeFrame() => Resume(IsDueInFrame);
+    internal void ResumeFrame() => Resume(isDueInFrame);
 
     internal void ResumeFixed() => Resume(static r => r.Wait == RoutineWait.FixedStep);
 
@@ -61,12 +67,29 @@ public sealed class RoutineRunner
     private void Resume(Func<Routine, bool> due)
     {
         if (routines.Count == 0) return;
-        Routine[] snapshot = [.. routines];
+        snapshot.Clear();
+        snapshot.AddRange(routines);
         foreach (Routine r in snapshot)
         {
             if (!r.IsRunning) continue;
             if (r.Owner.IsDestroyed) { Stop(r); continue; }
-            if (due(r)) Advance(r);
+            if (IsDue(r, due)) Advance(r);
+        }
+        snapshot.Clear();
+    }
+
+    /// <summary>A wait's condition is the routine's own code: if it throws, the routine ends as if its step had.</summary>
+    private bool IsDue(Routine r, Func<Routine, bool> due)
+    {
+        try
+        {
+            return due(r);
+        }
+        catch (Exception e) when (!engine.RethrowComponentExceptions)
+        {
+            engine.Platform.Log.Error($"Routine on {r.Owner}: {e}");
+            Finish(r);
+            return false;
         }
     }
 

@@ -19,8 +19,8 @@ public sealed class SceneDrawer
         cameraOrder.Clear();
         foreach (Camera c in engine.Cameras)
             if (c.IsActiveAndEnabled) cameraOrder.Add(c);
-        // A stable sort: cameras of equal depth keep their creation order.
-        return [.. cameraOrder.OrderBy(c => c.Depth)];
+        cameraOrder.Sort(CameraOrder);
+        return cameraOrder;
     }
 
     /// <summary>Visible root canvases in the order they draw: by depth, then sorting order, then creation.</summary>
@@ -29,9 +29,30 @@ public sealed class SceneDrawer
         canvasOrder.Clear();
         foreach (Canvas c in engine.Canvases)
             if (c.IsVisible && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null) canvasOrder.Add(c);
-        // OrderBy is stable, so canvases that tie keep their creation order.
-        return [.. canvasOrder.OrderBy(c => c.DrawDepth).ThenBy(c => c.SortingOrder)];
+        canvasOrder.Sort(CanvasOrder);
+        return canvasOrder;
     }
+
+    // Ties keep creation order, so what was made later draws on top.
+    private static readonly Comparison<Camera> CameraOrder = (a, b) =>
+    {
+        int d = a.Depth.CompareTo(b.Depth);
+        return d != 0 ? d : a.CreationIndex.CompareTo(b.CreationIndex);
+    };
+
+    private static readonly Comparison<Canvas> CanvasOrder = (a, b) =>
+    {
+        int d = a.DrawDepth.CompareTo(b.DrawDepth);
+        if (d == 0) d = a.SortingOrder.CompareTo(b.SortingOrder);
+        return d != 0 ? d : a.CreationIndex.CompareTo(b.CreationIndex);
+    };
+
+    private static readonly Comparison<SpriteRenderer> SpriteOrder = (a, b) =>
+    {
+        int d = SortingLayers.IndexOf(a.SortingLayer).CompareTo(SortingLayers.IndexOf(b.SortingLayer));
+        if (d == 0) d = a.SortingOrder.CompareTo(b.SortingOrder);
+        return d != 0 ? d : a.CreationIndex.CompareTo(b.CreationIndex);
+    };
 
     internal void Draw(RenderList list)
     {
@@ -67,7 +88,8 @@ public sealed class SceneDrawer
         foreach (SpriteRenderer s in all)
             if (s.IsActiveAndEnabled && s.Sprite != null && (camera.CullingMask & (1 << s.GameObject.Layer)) != 0) sprites.Add(s);
         if (sprites.Count == 0) return;
-        List<SpriteRenderer> ordered = [.. sprites.OrderBy(s => SortingLayers.IndexOf(s.SortingLayer)).ThenBy(s => s.SortingOrder)];
+        sprites.Sort(SpriteOrder);
+        List<SpriteRenderer> ordered = sprites;
         Matrix3x2 worldToWindow = camera.WorldToWindowMatrix;
         foreach (SpriteRenderer s in ordered)
         {

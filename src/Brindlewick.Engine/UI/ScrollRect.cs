@@ -57,14 +57,14 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             (Vector2 min, Vector2 max) = Bounds();
             Vector2 p = Content?.AnchoredPosition ?? Vector2.Zero;
             float x = max.X - min.X < 0.01f ? 0 : (max.X - p.X) / (max.X - min.X);
-            float y = max.Y - min.Y < 0.01f ? 0 : (p.Y - min.Y) / (max.Y - min.Y);
+            float y = max.Y - min.Y < 0.01f ? 0 : (max.Y - p.Y) / (max.Y - min.Y);
             return new Vector2(x, y);
         }
         set
         {
             if (Content == null) return;
             (Vector2 min, Vector2 max) = Bounds();
-            Content.AnchoredPosition = new Vector2(max.X - value.X * (max.X - min.X), min.Y + value.Y * (max.Y - min.Y));
+            Content.AnchoredPosition = new Vector2(max.X - value.X * (max.X - min.X), max.Y - value.Y * (max.Y - min.Y));
         }
     }
 

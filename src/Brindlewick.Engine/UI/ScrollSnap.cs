@@ -86,7 +86,7 @@ public sealed class ScrollSnap : Component, IInitializePotentialDragHandler, IBe
 
     public void OnDrag(PointerEventData e)
     {
-        if (Content == null || !IsDragging) return;
+        if (Content == null || !IsDragging || pages.Count == 0) return;
         float x = dragStartX + PointerX(e) - dragStartPointer;
         // A little give past either end.
         float min = -(pages.Count - 1) * Width - Width * 0.25f, max = Width * 0.25f;

@@ -19,6 +19,8 @@ public sealed class Text : Graphic
     private string content = "";
     private TextLayout? layout;
     private (string, FontAsset?, float, float, bool, bool, float, float) layoutKey;
+    private (string, FontAsset?, float, float, float, bool, bool, float, float) fitKey;
+    private float fittedSize;
 
     public Text() => RaycastTarget = false;
 
@@ -92,11 +94,19 @@ public sealed class Text : Graphic
         RectF box = RectTransform.Rect;
         float pixelScale = ScaleOf(toWindow);
         float size = FontSize;
+        // Shrinking to fit measures the text at each size tried, so the size found is kept until the text or its box changes.
+        var key = (content, font, FontSize, box.Width, box.Height, Wrap, RichTextEnabled, LineSpacing, pixelScale);
+        if (AutoSize && fitKey == key) size = fittedSize;
         TextLayout l = Layout(size, box.Width, Wrap, pixelScale);
-        while (AutoSize && size > MinFontSize && (l.Height > box.Height + 0.5f || (!Wrap && l.Width > box.Width + 0.5f)))
+        if (AutoSize && fitKey != key)
         {
-            size = Math.Max(MinFontSize, size - 2f);
-            l = Layout(size, box.Width, Wrap, pixelScale);
+            while (size > MinFontSize && (l.Height > box.Height + 0.5f || (!Wrap && l.Width > box.Width + 0.5f)))
+            {
+                size = Math.Max(MinFontSize, size - 2f);
+                l = Layout(size, box.Width, Wrap, pixelScale);
+            }
+            fitKey = key;
+            fittedSize = size;
         }
         DrawnFontSize = size;
 

@@ -120,7 +120,8 @@ public sealed class CAchievementUtil : Component
             report(id, rec.level);
             rec.level++;
             achievementQueue.Add(id - 1);
-            if (achievementPopupRoutine == null) achievementPopupRoutine = StartRoutine(showAchievementPopUp());
+            // A routine that ended any other way than its own last step must not block later pop-ups.
+            if (achievementPopupRoutine is not { IsRunning: true }) achievementPopupRoutine = StartRoutine(showAchievementPopUp());
             if (CGame.instance != null) CGame.instance.somethingClaimableAtHome = true;
         }
         CPlayerDataHandler.instance.Save();

@@ -11,7 +11,7 @@ public class SaveFaultTests
 
     public static TheoryData<string> Faults =>
     [
-        "cut off", "random bytes", "another root type", "empty", "huge array length", "huge string length", "not playable", "farm too wide",
+        "cut off", "random bytes", "another root type", "empty", "huge array length", "huge string length", "negative string length", "not playable", "farm too wide",
     ];
 
     private static byte[] Damaged(string fault)
@@ -36,9 +36,12 @@ public class SaveFaultTests
                 BitConverter.TryWriteBytes(good.AsSpan(at + 5), int.MaxValue);
                 return good;
             case "huge string length":
+            case "negative string length":
                 byte[] name = "14/03/26"u8.ToArray();
                 int text = good.AsSpan().IndexOf(name) - 1;
-                byte[] longer = [.. good[..text], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. good[(text + 1)..]];
+                // A five-byte length prefix: 0x07 in the last byte reads as a huge length, 0x0F as a negative one.
+                byte last = fault == "huge string length" ? (byte)0x07 : (byte)0x0F;
+                byte[] longer = [.. good[..text], 0xFF, 0xFF, 0xFF, 0xFF, last, .. good[(text + 1)..]];
                 return longer;
             case "farm too wide":
                 // One row written once and referred to 300 times: a small file for a grid the

@@ -35,8 +35,9 @@ public static class SaveReader
     }
 
     // The decoder reports broken input through these; the record mapping adds the reads of
-    // members whose recorded type is not the one expected.
+    // members whose recorded type is not the one expected. The stream is in memory, so an
+    // IOException (a negative string length, a cut-off read) can only mean damaged content.
     private static bool IsMalformedInput(Exception e) =>
-        e is SerializationException or EndOfStreamException or NotSupportedException or ArgumentException
+        e is SerializationException or IOException or NotSupportedException or ArgumentException
             or InvalidOperationException or OverflowException or FormatException or InvalidCastException;
 }
