@@ -84,4 +84,25 @@ public class LifecycleTests
         Assert.Equal(["App.Pause", "App.Resume", "App.Quit"], journal.Where(j => !j.EndsWith("Update", StringComparison.Ordinal)).Skip(3));
         Assert.True(host.Engine.QuitRequested);
     }
+
+    [Fact]
+    public void Hiding_an_awake_object_while_building_others_disables_it_at_once()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var kept = new GameObject("Kept");
+        kept.AddComponent(new Probe { Journal = journal });
+        Routine r = kept.AddComponent<Host>().StartRoutine(Forever());
+        using (host.Engine.Construct())
+        {
+            kept.SetActive(false);
+            new GameObject("New").AddComponent(new Probe { Journal = journal });
+        }
+        Assert.Equal(["Kept.Awake", "Kept.OnEnable", "Kept.OnDisable", "New.Awake", "New.OnEnable"], journal);
+        Assert.False(r.IsRunning);
+        kept.SetActive(true);
+        Assert.Equal("Kept.OnEnable", journal[^1]);
+
+        static IEnumerator<object?> Forever() { while (true) yield return null; }
+    }
 }
