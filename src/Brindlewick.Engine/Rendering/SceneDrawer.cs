@@ -120,8 +120,9 @@ public sealed class SceneDrawer
         if (group != null && group.Enabled) alpha *= group.Alpha;
         if (alpha <= 0.001f) return;
         Matrix3x2 toWindow = t.WorldMatrix * canvasToWindow;
-        foreach (Component c in obj.Components)
-            if (c is Graphic g && g.Enabled) g.Draw(list, toWindow, alpha);
+        IReadOnlyList<Component> components = obj.Components; // indexed: no enumerator per element
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.Enabled) g.Draw(list, toWindow, alpha);
         if (t.Children.Count == 0) return;
         RectMask2D? mask = obj.GetComponent<RectMask2D>();
         bool clip = mask != null && mask.Enabled && obj.RectTransform != null;
@@ -130,7 +131,8 @@ public sealed class SceneDrawer
             ref DrawCommand c = ref list.Add(DrawKind.PushClip);
             c.Clip = WindowBounds(obj.RectTransform!.Rect, toWindow);
         }
-        foreach (Transform child in t.Children) DrawTree(list, child, canvasToWindow, alpha);
+        IReadOnlyList<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++) DrawTree(list, children[i], canvasToWindow, alpha);
         if (clip) list.Add(DrawKind.PopClip);
     }
 

@@ -43,8 +43,9 @@ public sealed class UIRaycaster
             if (hit != null) return hit;
         }
         if (!blocks) return null;
-        foreach (Component c in obj.Components)
-            if (c is Graphic g && g.RaycastTarget && g.IsActiveAndEnabled && g.HitTest(point)) return obj;
+        IReadOnlyList<Component> components = obj.Components; // indexed: no enumerator per element
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.RaycastTarget && g.IsActiveAndEnabled && g.HitTest(point)) return obj;
         return null;
     }
 }
