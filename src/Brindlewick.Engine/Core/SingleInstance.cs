@@ -2,7 +2,8 @@ namespace Brindlewick.Engine;
 
 /// <summary>
 /// The rule of process-wide controllers: the first one claims the slot and lives across scene
-/// loads; a later copy (arriving with another scene) removes its object.
+/// loads; a later copy (arriving with another scene) switches its object off at once, so none of
+/// its start or per-frame steps run, and removes it.
 /// </summary>
 public static class SingleInstance
 {
@@ -11,6 +12,7 @@ public static class SingleInstance
     {
         if (slot != null && !ReferenceEquals(slot, self) && !slot.IsDestroyed)
         {
+            self.GameObject.SetActive(false);
             GameObject.Destroy(self.GameObject);
             return false;
         }
@@ -19,5 +21,11 @@ public static class SingleInstance
         while (root.Transform.Parent != null) root = root.Transform.Parent.GameObject;
         GameObject.DontDestroyOnLoad(root);
         return true;
+    }
+
+    /// <summary>Frees the slot when its holder goes (the engine shutting down), so a new run starts clean.</summary>
+    public static void Release<T>(T self, ref T? slot) where T : Component
+    {
+        if (ReferenceEquals(slot, self)) slot = null;
     }
 }

@@ -56,7 +56,8 @@ public sealed class SceneDrawer
 
     internal void Draw(RenderList list)
     {
-        ScreenMappingInfo(list);
+        list.WindowWidth = engine.Input.Mapping.WindowWidth;
+        list.WindowHeight = engine.Input.Mapping.WindowHeight;
         List<Camera> cameras = CamerasInDrawOrder();
         List<Canvas> canvases = CanvasesInDrawOrder();
         List<SpriteRenderer> allSprites = engine.SpriteRenderers;
@@ -74,12 +75,6 @@ public sealed class SceneDrawer
         }
         foreach (Canvas canvas in canvases)
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay) DrawCanvas(list, canvas);
-    }
-
-    private void ScreenMappingInfo(RenderList list)
-    {
-        list.WindowWidth = engine.Input.Mapping.WindowWidth;
-        list.WindowHeight = engine.Input.Mapping.WindowHeight;
     }
 
     private void DrawWorld(RenderList list, Camera camera, List<SpriteRenderer> all)

@@ -97,9 +97,9 @@ public sealed class CAchievementUtil : Component
     /// <summary>Shown in place of a missing level numeral picture, so the level still reads.</summary>
     public Text? numberFallback;
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 
     private static DPlayerData data => CPlayerDataHandler.instance.data;
 

@@ -38,9 +38,9 @@ public sealed class CCloudDataHandler : Component
     private static ILog log => platform.Log;
     private static CPlayerDataHandler handler => CPlayerDataHandler.instance;
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 
     // The services' kit starts with the run.
     protected override void Start()

@@ -31,9 +31,9 @@ public sealed class CGame : Component
 
     private static IPreferences Preferences => GameEngine.Current.Platform.Preferences;
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 
     /// <summary>Runs before the start steps of the other controllers of "Splash", which read the tables and the save.</summary>
     protected override void Start()

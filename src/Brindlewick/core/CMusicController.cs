@@ -16,9 +16,9 @@ public sealed class CMusicController : Component
     public List<AudioClip?> music = [];
     public int musicNo;
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 
     /// <summary>Reads the stored setting itself, so a change made anywhere counts at once.</summary>
     public bool isMusicOn() => GameEngine.Current.Platform.Preferences.GetInt(CGame.MusicOnKey, 1) == 1;

@@ -36,9 +36,9 @@ public sealed class CScreenFader : Component
         public bool Finished { get; set; }
     }
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 
     /// <summary>Darkens from clear to black at <paramref name="opacity"/>; <see cref="fadedIn"/> follows one frame after.</summary>
     public IEnumerator<object?> fadeIn(float fadeSpeed, float opacity)

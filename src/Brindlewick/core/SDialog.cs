@@ -10,7 +10,7 @@ public sealed class SDialog : Component
     public SDialogBox yesNoDialog = null!;
     public SDialogBox okDialog = null!;
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 }

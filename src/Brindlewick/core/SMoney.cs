@@ -49,14 +49,14 @@ public sealed partial class SMoney : Component
 
     protected override void Awake()
     {
-        if (!ProcessWide.Claim(this, ref instance)) return;
+        if (!SingleInstance.Claim(this, ref instance)) return;
         GameEngine.Current.Scenes.SceneLoaded += showBarFor;
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) GameObject.Engine.Scenes.SceneLoaded -= showBarFor;
-        ProcessWide.Release(this, ref instance);
+        SingleInstance.Release(this, ref instance);
     }
 
     protected override void Start()

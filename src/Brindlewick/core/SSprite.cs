@@ -18,7 +18,7 @@ public sealed class SSprite : Component
     public List<Sprite?> newUtensils = [];
     public List<Sprite?> newUtensilsShop = [];
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 }

@@ -25,9 +25,9 @@ public sealed class STextAsset : Component
     public TextMaterial englishMaterialRedBorder = null!;
     public TextMaterial chineseMaterialRedBorder = null!;
 
-    protected override void Awake() => ProcessWide.Claim(this, ref instance);
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
-    protected override void OnDestroy() => ProcessWide.Release(this, ref instance);
+    protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 
     public FontAsset fontFor(int language) => language == GameLanguage.Chinese ? chineseFont : englishFont;
 
