@@ -55,6 +55,7 @@ public static class Cli
     private static void WriteAudio(string dir)
     {
         Write(dir, "click.wav", ClickSound.Render());
+        foreach ((string file, float[] samples) in ShopSounds.All()) Write(dir, file, samples);
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
     }
 

@@ -15,6 +15,9 @@ public static class DecorationAnimations
         [398] = 397,
     };
 
+    /// <summary>The categories whose pieces have an animator.</summary>
+    public static bool isAnimatedCategory(string category) => category is "Vase" or "Window" or "Drawer" or "Rack" or "Shelf" or "Sign";
+
     /// <summary>The "item_id" an animated id sets, null for a still one.</summary>
     public static int? itemIdOf(int decorationId) => ItemIds.TryGetValue(decorationId, out int value) ? value : null;
 

@@ -54,6 +54,13 @@ public sealed class SDecorationRoom : Component
         return list != null && index >= 0 && index < list.Count ? list[index] : null;
     }
 
+    /// <summary>The room is dressed from the save on its first frame.</summary>
+    protected override void Start()
+    {
+        refreshDecoration();
+        refreshUtensils();
+    }
+
     public int getItemIdFromIndex(string currentCategory, int index) => DecorationCatalog.itemIdAt(currentCategory, index) ?? 0;
 
     /// <summary>Dresses every slot this room knows from the save; a position the category's list lacks shows the slot empty.</summary>

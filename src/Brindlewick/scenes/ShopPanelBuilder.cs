@@ -36,6 +36,7 @@ public static class ShopPanelBuilder
         T shop = new GameObject(typeof(T).Name, canvas.Transform, ui: true).AddComponent<T>();
         shop.room = room;
         shop.mainCamera = mainCamera;
+        foreach ((int slot, string _) in shop.Twin.decorationSlots()) shop.objectToCenter[slot + ShopTwin.FirstDecorationNumber] = room.slotTarget(slot);
         shop.coinIcon = SceneKit.UiSprite(engine, MoneyOverlayBuilder.GoldIcon);
         shop.candyIcon = SceneKit.UiSprite(engine, MoneyOverlayBuilder.CandyIcon);
         shop.equippedBg = Art(engine, "row_equipped.png");
