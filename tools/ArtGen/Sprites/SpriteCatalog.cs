@@ -23,6 +23,7 @@ public static class SpriteCatalog
             .Concat(CurrencyBarArt.All())
             .Concat(CandyMachineArt.All())
             .Concat(NavigationArt.All())
+            .Concat(TutorialArt.All())
             .Concat(AchievementArt.All())
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
