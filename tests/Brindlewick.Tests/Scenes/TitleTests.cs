@@ -48,7 +48,9 @@ public class TitleTests
         Assert.Equal((SceneNames.Start, expected), (CGame.instance!.prevScene, CGame.instance.nextScene));
 
         run.WaitForScene(expected, 60);
-        Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
+        bool bakery = expected is SceneNames.SmallBakery or SceneNames.Bakery;
+        if (!bakery) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
+        else Assert.NotNull(run.Host.Engine.Objects.Find(expected == SceneNames.SmallBakery ? "SSmallBakery" : "SBakery"));
         run.Host.Advance(0.5);
         Assert.False(fader.camera.Enabled, "the stand-in lightens the screen as a game scene does");
     }
