@@ -3,6 +3,7 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
+using Brindlewick.Tutorial;
 using GameEngine = Brindlewick.Engine.Engine;
 
 namespace Brindlewick.GameScenes;
@@ -30,6 +31,7 @@ public static class ProcessWideObjects
         BuildFader();
         BuildDialogs(engine);
         CoreServiceObjects.Build(engine);
+        new GameObject("STutorial").AddComponent<STutorial>();
         return fonts;
     }
 

@@ -20,6 +20,7 @@ public static class SpriteCatalog
             .Concat(SignArt.All())
             .Concat(CurrencyBarArt.All())
             .Concat(CandyMachineArt.All())
+            .Concat(NavigationArt.All())
             .Concat(AchievementArt.All())
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
