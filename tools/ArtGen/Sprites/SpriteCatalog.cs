@@ -21,6 +21,7 @@ public static class SpriteCatalog
             .Concat(CurrencyBarArt.All())
             .Concat(CandyMachineArt.All())
             .Concat(NavigationArt.All())
+            .Concat(TutorialArt.All())
             .Concat(AchievementArt.All())
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
