@@ -1,5 +1,7 @@
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Shop;
+using Brindlewick.ArtGen.Sprites.Delivery;
 
 namespace Brindlewick.ArtGen.Sprites;
 
@@ -26,5 +28,6 @@ public static class SpriteCatalog
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
-            .Concat(ItemIconArt.All(tablesDir));
+            .Concat(ItemIconArt.All(tablesDir))
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
 }
