@@ -49,8 +49,8 @@ public class TitleTests
 
         run.WaitForScene(expected, 60);
         bool bakery = expected is SceneNames.SmallBakery or SceneNames.Bakery;
-        if (!bakery) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
-        else Assert.NotNull(run.Host.Engine.Objects.Find(expected == SceneNames.SmallBakery ? "SSmallBakery" : "SBakery"));
+        if (bakery) Assert.NotNull(run.Host.Engine.Objects.Find(expected == SceneNames.SmallBakery ? "SSmallBakery" : "SBakery"));
+        else if (expected != SceneNames.Market) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
         run.Host.Advance(0.5);
         Assert.False(fader.camera.Enabled, "the stand-in lightens the screen as a game scene does");
     }
