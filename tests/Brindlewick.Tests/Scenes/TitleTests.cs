@@ -48,6 +48,11 @@ public class TitleTests
         Assert.Equal((SceneNames.Start, expected), (CGame.instance!.prevScene, CGame.instance.nextScene));
 
         run.WaitForScene(expected, 60);
+        if (expected == SceneNames.Farm)
+        {
+            Assert.NotNull(run.Host.Engine.Objects.Find("SFarmHandler"));
+            return;
+        }
         Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
         run.Host.Advance(0.5);
         Assert.False(fader.camera.Enabled, "the stand-in lightens the screen as a game scene does");
