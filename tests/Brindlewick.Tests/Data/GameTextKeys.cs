@@ -16,6 +16,7 @@ internal static class GameTextKeys
         ("market", "2-7,35-50"),
         ("notice", "1-4"),
         ("pantry", "1-4,8-9"),
+        ("shop", "1-21"),
         ("start", "1-12"),
         ("story", "1-18"),
         ("tutorialanim", "1,4"),
