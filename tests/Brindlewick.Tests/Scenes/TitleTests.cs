@@ -48,6 +48,11 @@ public class TitleTests
         Assert.Equal((SceneNames.Start, expected), (CGame.instance!.prevScene, CGame.instance.nextScene));
 
         run.WaitForScene(expected, 60);
+        if (expected == SceneNames.Farm)
+        {
+            Assert.NotNull(run.Host.Engine.Objects.Find("SFarmHandler"));
+            return;
+        }
         bool bakery = expected is SceneNames.SmallBakery or SceneNames.Bakery;
         if (bakery) Assert.NotNull(run.Host.Engine.Objects.Find(expected == SceneNames.SmallBakery ? "SSmallBakery" : "SBakery"));
         else if (expected != SceneNames.Market) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
