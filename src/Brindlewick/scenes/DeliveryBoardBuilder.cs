@@ -15,11 +15,10 @@ namespace Brindlewick.GameScenes;
 /// <summary>
 /// The delivery board of the big bakery on its own camera: the dim, the board with its four order buttons on the left
 /// and the selected order's details on the right, the truck parked at the bottom right, the reward bubble, the
-/// flying-item pool, and the bakery's button that opens the board (with its ready checkmark) on the scene's canvas.
+/// flying-item pool, and the ready checkmark on the scene's button that opens the board.
 /// </summary>
 public static class DeliveryBoardBuilder
 {
-    public const string BoardButtonName = "Delivery Board Button";
     public const float BoardDepth = 3;
     public const int FlyingItems = 6;
 
@@ -27,7 +26,7 @@ public static class DeliveryBoardBuilder
     private static readonly Vector2[] SlotPlaces = [new(-268, 28), new(-95, 28), new(-268, -143), new(-95, -143)];
     private static readonly Vector2 TruckHome = new(258, -161), TruckSize = new(250, 170);
 
-    public static SDelivery Build(GameEngine engine, Canvas sceneCanvas)
+    public static SDelivery Build(GameEngine engine, GameObject? openButton)
     {
         Camera camera = SceneKit.Camera("Delivery Camera", BoardDepth);
         camera.Enabled = false;
@@ -56,7 +55,7 @@ public static class DeliveryBoardBuilder
         BuildPool(engine, panel, board);
         BuildSounds(engine, board);
         BuildPictures(engine, board);
-        BuildBoardButton(engine, sceneCanvas, board);
+        if (openButton != null) AddCheckmark(engine, openButton, board);
         return board;
     }
 
@@ -218,12 +217,12 @@ public static class DeliveryBoardBuilder
         board.toviIdle = SceneKit.UiSprite(engine, "idle_0.png");
     }
 
-    private static void BuildBoardButton(GameEngine engine, Canvas sceneCanvas, SDelivery board)
+    /// <summary>The checkmark on the scene's button that opens the board, lit while an order can be delivered.</summary>
+    private static void AddCheckmark(GameEngine engine, GameObject openButton, SDelivery board)
     {
-        Button button = SceneKit.Button(BoardButtonName, sceneCanvas.Transform, new Vector2(-62, -76), new Vector2(90, 90), Art(engine, "board_button.png"),
-            Palette.Caramel, board.openDelivery, out _);
-        button.RectTransform.AnchorMin = button.RectTransform.AnchorMax = new Vector2(1, 0.5f);
-        board.buttonCheckmark = Passive(SceneKit.Picture(SceneKit.Box(BoardButtonName + " Check", button.RectTransform, new Vector2(34, 34), new Vector2(34, 34)),
+        RectTransform button = openButton.RectTransform!;
+        Vector2 corner = button.SizeDelta / 2 - new Vector2(12, 12);
+        board.buttonCheckmark = Passive(SceneKit.Picture(SceneKit.Box(openButton.Name + " Check", button, corner, new Vector2(34, 34)),
             Art(engine, "check.png"), Palette.Mint));
         board.buttonCheckmark.Enabled = false;
     }

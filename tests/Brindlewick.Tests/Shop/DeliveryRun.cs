@@ -38,7 +38,9 @@ internal sealed class DeliveryRun : IDisposable
         world.GameObject.Tag = Camera.MainCameraTag;
         Camera ui = SceneKit.Camera("Bakery UI Camera", CameraDepths.SceneUI);
         Canvas canvas = SceneKit.Canvas("Bakery Canvas", ui, takesInput: true);
-        SDelivery board = DeliveryBoardBuilder.Build(engine, canvas);
+        Button open = SceneKit.Button("Order Button", canvas.Transform, new System.Numerics.Vector2(500, -76), new System.Numerics.Vector2(90, 90), null,
+            Palette.Caramel, () => Board.openDelivery(), out _);
+        SDelivery board = DeliveryBoardBuilder.Build(engine, open.GameObject);
         board.foodPrice = FoodPrice;
         board.showDeliveryRequirements = RequirementsShown.Add;
     }
