@@ -16,7 +16,7 @@ public class BakeryOpeningTests
         using GameRun run = BakeryRun.Open(level);
         Assert.Equal(BakeryRun.SceneFor(level), run.Scene);
         Assert.NotNull(run.Host.Engine.Objects.Find(controller));
-        SKitchen kitchen = BakeryRun.Kitchen(run);
+        SKitchen kitchen = BakeryRun.KitchenOf(run);
         Assert.Equal(appliances, kitchen.appliances.Count(a => a != null));
         Assert.False(kitchen.isOpen);
     }
