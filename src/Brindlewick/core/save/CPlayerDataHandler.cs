@@ -62,8 +62,13 @@ public sealed class CPlayerDataHandler
             platform.Log.Error("There is no player record to save yet.");
             return;
         }
-        store.TryWrite(SaveWriter.ToBytes(data));
+        byte[] bytes = SaveWriter.ToBytes(data);
+        store.TryWrite(bytes);
+        written?.Invoke(bytes);
     }
+
+    /// <summary>Sees every record written, in order: tests of what a save taken at any moment would hold.</summary>
+    internal Action<byte[]>? written;
 
     /// <summary>Replaces the live record with a new game. It does not save; the callers do.</summary>
     public void Init() => data = NewGame.Create(platform.Clock.Now);
