@@ -16,7 +16,7 @@ internal static class GameTextKeys
         ("market", "2-7,35-50"),
         ("notice", "1-4"),
         ("pantry", "1-4,8-9"),
-        ("start", "1-12"),
+        ("start", "1-15"),
         ("story", "1-18"),
         ("tutorialanim", "1,4"),
     ];

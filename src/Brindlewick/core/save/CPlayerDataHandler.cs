@@ -54,7 +54,10 @@ public sealed class CPlayerDataHandler
         return false;
     }
 
-    /// <summary>Writes the live record over the file. A failure is logged; the record keeps its changes for the next save.</summary>
+    /// <summary>
+    /// Writes the live record over the file. A failure is logged and kept in <see cref="saveProblem"/>
+    /// for the on-screen notice; the record keeps its changes and the next save tries again.
+    /// </summary>
     public void Save()
     {
         if (data == null)
@@ -62,8 +65,12 @@ public sealed class CPlayerDataHandler
             platform.Log.Error("There is no player record to save yet.");
             return;
         }
-        store.TryWrite(SaveWriter.ToBytes(data));
+        store.TryWrite(SaveWriter.ToBytes(data), out string? failure);
+        saveProblem = failure;
     }
+
+    /// <summary>Why the last save could not be written; null once a save succeeds.</summary>
+    public string? saveProblem { get; private set; }
 
     /// <summary>Replaces the live record with a new game. It does not save; the callers do.</summary>
     public void Init() => data = NewGame.Create(platform.Clock.Now);

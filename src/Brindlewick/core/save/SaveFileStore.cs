@@ -43,8 +43,12 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
     }
 
     /// <summary>Writes the whole file anew; false, with the reason logged, when it could not be written.</summary>
-    public bool TryWrite(byte[] bytes)
+    public bool TryWrite(byte[] bytes) => TryWrite(bytes, out _);
+
+    /// <summary>As <see cref="TryWrite(byte[])"/>, with the system's reason when the write failed.</summary>
+    public bool TryWrite(byte[] bytes, out string? failure)
     {
+        failure = null;
         string temporary = Path + ".tmp";
         try
         {
@@ -60,6 +64,7 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"The save {Path} could not be written: {e.Message}");
+            failure = e.Message;
             TryDelete(temporary);
             return false;
         }
