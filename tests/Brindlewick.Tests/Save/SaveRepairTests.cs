@@ -75,8 +75,10 @@ public class SaveRepairTests
         ["a candy machine due in a thousand years"] = (d => d.candyMachine = new DateTime(3026, 1, 1), (d, now) =>
             Assert.Equal(now.AddMinutes(120), d.candyMachine)),
         ["a spin in the far future"] = (d => d.spin.spinTime = DateTime.MaxValue, (d, now) => Assert.Equal(now, d.spin.spinTime)),
-        ["a market restock and a sale in the future"] = (d => { d.lastMarketRandomed = new DateTime(9000, 1, 1); d.marketSellTime[0] = new DateTime(2090, 1, 1); }, (d, now) =>
+        ["a market restock and a sale in the far future"] = (d => { d.lastMarketRandomed = new DateTime(9000, 1, 1); d.marketSellTime[0] = new DateTime(2090, 1, 1); }, (d, now) =>
             Assert.Equal((now, now), (d.lastMarketRandomed, d.marketSellTime[0]))),
+        ["a crop planted a year ahead and a spin a day and a second ahead"] = (d => { d.farmTile[0][1].plant!.plantTime = new DateTime(2027, 5, 1); d.spin.spinTime = new DateTime(2026, 5, 2, 8, 15, 1); }, (d, now) =>
+            Assert.Equal((now, now), (d.farmTile[0][1].plant!.plantTime, d.spin.spinTime))),
         ["a delivery slot waiting for years"] = (d => d.deliveryOrders[1].WaitDone = new DateTime(2100, 1, 1), (d, now) =>
             Assert.Equal(now.AddMinutes(15), d.deliveryOrders[1].WaitDone)),
     };
@@ -107,6 +109,21 @@ public class SaveRepairTests
         // The mended record is what the file holds now, and it needs no mending again.
         GraphAssert.Equal(mended, SaveReader.Read(File.ReadAllBytes(sandbox.SavePath)));
         Assert.Empty(PlayerDataRepair.Run(mended, sandbox.Clock.Now));
+    }
+
+    [Fact]
+    public void A_start_less_than_its_timer_ahead_of_a_clock_set_back_is_left_to_the_place_that_owns_it()
+    {
+        using var sandbox = new SaveSandbox(shippedTables: true);
+        DPlayerData record = LateGameRecord.Create();
+        record.lastMarketRandomed = sandbox.Clock.Now.AddHours(1);
+        record.spin.spinTime = sandbox.Clock.Now.AddHours(23);
+        File.WriteAllBytes(sandbox.SavePath, SaveWriter.ToBytes(record));
+
+        Assert.True(sandbox.Handler.Load());
+        Assert.Equal(sandbox.Clock.Now.AddHours(1), sandbox.Handler.data.lastMarketRandomed);
+        Assert.Equal(sandbox.Clock.Now.AddHours(23), sandbox.Handler.data.spin.spinTime);
+        Assert.Empty(sandbox.SetAside());
     }
 
     [Fact]

@@ -392,25 +392,33 @@ public sealed class PlayerDataRepair
     private void Times()
     {
         data.candyMachine = Due(data.candyMachine, 60.0 * DConstants.get(SMoney.WaitTimeKey), "candy machine");
-        data.lastMarketRandomed = Past(data.lastMarketRandomed, "market restock");
-        data.lastBakeryVisit = Past(data.lastBakeryVisit, "last bakery visit");
-        for (int i = 0; i < data.marketSellTime.Length; i++) data.marketSellTime[i] = Past(data.marketSellTime[i], $"stall {N(i)} sale start");
-        if (data.spin.spinTime is DateTime spun) data.spin.spinTime = Past(spun, "last spin");
-        foreach (CFarmTile[] row in data.farmTile)
-            foreach (CFarmTile tile in row)
-                if (tile.plant?.plantTime is DateTime planted) tile.plant.plantTime = Past(planted, "planting");
-        foreach (List<DKitchenSlot> slots in data.kitchenSlots)
-            foreach (DKitchenSlot slot in slots)
-                if (slot.cookingStart is DateTime started) slot.cookingStart = Past(started, "cooking start");
         foreach (CDeliveryOrder order in data.deliveryOrders)
             order.WaitDone = Due(order.WaitDone, DeliveryWaitSeconds, "delivery wait");
+
+        data.lastMarketRandomed = Started(data.lastMarketRandomed, DConstants.get(MarketResetKey), "market restock");
+        if (data.spin.spinTime is DateTime spun) data.spin.spinTime = Started(spun, DConstants.get(NavigationBadges.SpinDurationKey), "last spin");
+        for (int i = 0; i < data.marketSellTime.Length; i++)
+            data.marketSellTime[i] = Started(data.marketSellTime[i], data.marketSoldDuration[i], $"stall {N(i)} sale start");
+        foreach (CFarmTile[] row in data.farmTile)
+            foreach (CFarmTile tile in row)
+                if (tile.plant?.plantTime is DateTime planted)
+                    tile.plant.plantTime = Started(planted, DPlantDictionary.plants[tile.plant.id].growTime, "planting");
+        foreach (List<DKitchenSlot> slots in data.kitchenSlots)
+            foreach (DKitchenSlot slot in slots)
+                if (slot.cookingStart is DateTime started) slot.cookingStart = Started(started, slot.food?.cookTime ?? 0, "cooking start");
     }
 
-    /// <summary>A stamp of something that already happened: one ahead of the clock happened now.</summary>
-    private DateTime Past(DateTime stamp, string what)
+    public const string MarketResetKey = "MARKET_RESET_DURATION";
+
+    /// <summary>
+    /// The start of a timer of <paramref name="fullSeconds"/>. A start ahead of the clock by more
+    /// than the whole timer cannot come from a clock set back a little (which the places that own
+    /// these timers allow for); it is taken as starting now.
+    /// </summary>
+    private DateTime Started(DateTime stamp, double fullSeconds, string what)
     {
-        if (stamp <= now) return stamp;
-        Note($"{what} in the future ({stamp.ToString("s", CultureInfo.InvariantCulture)}), set to now");
+        if (stamp <= CTimeUtil.addSecondsSaturated(now, Math.Max(0, fullSeconds))) return stamp;
+        Note($"{what} far in the future ({stamp.ToString("s", CultureInfo.InvariantCulture)}), set to now");
         return now;
     }
 
