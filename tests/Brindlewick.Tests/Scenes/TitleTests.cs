@@ -53,7 +53,9 @@ public class TitleTests
             Assert.NotNull(run.Host.Engine.Objects.Find("SFarmHandler"));
             return;
         }
-        if (expected != SceneNames.Market) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
+        bool bakery = expected is SceneNames.SmallBakery or SceneNames.Bakery;
+        if (bakery) Assert.NotNull(run.Host.Engine.Objects.Find(expected == SceneNames.SmallBakery ? "SSmallBakery" : "SBakery"));
+        else if (expected != SceneNames.Market) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
         run.Host.Advance(0.5);
         Assert.False(fader.camera.Enabled, "the stand-in lightens the screen as a game scene does");
     }
