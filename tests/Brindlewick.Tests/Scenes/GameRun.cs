@@ -1,6 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
+using Brindlewick.Core.Save.Format;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Platform;
@@ -44,14 +45,8 @@ internal sealed class GameRun : IDisposable
     public void WaitForScene(string name, int maxFrames = 900) =>
         Host.RunUntil(() => Scene == name, maxFrames, $"scene \"{name}\"");
 
-    /// <summary>The record as the save file holds it now (read as it stands: reading it changes nothing).</summary>
-    public DPlayerData SavedRecord()
-    {
-        var handler = new CPlayerDataHandler(Host.Platform);
-        DPlayerData? record = handler.ReadPlayable(File.ReadAllBytes(handler.FilePath), "save", out _);
-        Assert.True(record != null, "the save file should be readable");
-        return record;
-    }
+    /// <summary>The record as the save file holds it now, read as it stands: nothing mended, nothing written.</summary>
+    public DPlayerData SavedRecord() => SaveReader.Read(File.ReadAllBytes(Path.Combine(Host.DataFolder, "PlayerData.dat")));
 
     public T Find<T>(string objectName) where T : class =>
         Host.Engine.Objects.FindIncludingInactive(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException(objectName);
