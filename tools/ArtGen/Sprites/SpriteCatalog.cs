@@ -26,5 +26,9 @@ public static class SpriteCatalog
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
+            .Concat(Market.MarketStreetArt.All())
+            .Concat(Market.MarketStallArt.All())
+            .Concat(Market.MarketControlsArt.All())
+            .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir));
 }

@@ -46,6 +46,7 @@ public static class MarketScene
         var market = new GameObject(SMarket.ObjectName).AddComponent<SMarket>();
         market.buttonAudio = SplashScene.ClickSource(market.GameObject, engine);
         market.windowAudio = Sound(market.GameObject, engine, "audio/popup.wav");
+        market.soldAudio = Sound(market.GameObject, engine, "audio/sold.wav");
         market.ingredientsSprite = SSprite.instance?.ingredients ?? [];
         market.coinSprite = SceneKit.UiSprite(engine, "icon_gold.png");
         market.moneyBarRect = SMoney.instance?.moneyBarRect ?? SceneKit.Box("Market Gold Bar", ui.Transform, new Vector2(400, 320), new Vector2(230, 64));
