@@ -42,8 +42,11 @@ public static class MarketScene
         Camera uiCamera = SceneKit.Camera("Market UI Camera", CameraDepths.SceneUI);
         Canvas ui = SceneKit.Canvas("Market Canvas", uiCamera, takesInput: true);
 
-        // The controller is made first so the column's captions, styled by the controller, keep its look.
-        var market = new GameObject(SMarket.ObjectName).AddComponent<SMarket>();
+        // The column is made before the controller, so the controller's start, which styles the captions
+        // for the language, comes after the column's own.
+        SMarket market = null!;
+        NavigationBar bar = NavigationBar.Build(engine, ui, SceneNames.Market, place => market.placePressed(place));
+        market = new GameObject(SMarket.ObjectName).AddComponent<SMarket>();
         market.buttonAudio = SplashScene.ClickSource(market.GameObject, engine);
         market.windowAudio = Sound(market.GameObject, engine, "audio/popup.wav");
         market.soldAudio = Sound(market.GameObject, engine, "audio/sold.wav");
@@ -56,7 +59,6 @@ public static class MarketScene
         for (int i = 0; i < SMarket.RackCount; i++) MarketRack.Build(engine, ui.Transform, market, i);
         BuildCountdown(engine, ui.Transform, market);
 
-        NavigationBar bar = NavigationBar.Build(engine, ui, SceneNames.Market, market.placePressed);
         market.badges = bar.badges;
         market.pantryBtnRect = bar.button(SceneNames.Pantry)!.RectTransform;
         string[] order = [SceneNames.Home, SceneNames.Farm, SceneNames.Market, SceneNames.Bakery, SceneNames.Pantry];
