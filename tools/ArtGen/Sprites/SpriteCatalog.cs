@@ -1,5 +1,7 @@
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Shop;
+using Brindlewick.ArtGen.Sprites.Delivery;
 
 namespace Brindlewick.ArtGen.Sprites;
 
@@ -30,5 +32,6 @@ public static class SpriteCatalog
             .Concat(Market.MarketStallArt.All())
             .Concat(Market.MarketControlsArt.All())
             .Concat(Market.MerchantArt.All())
-            .Concat(ItemIconArt.All(tablesDir));
+            .Concat(ItemIconArt.All(tablesDir))
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
 }
