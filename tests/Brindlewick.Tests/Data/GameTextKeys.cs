@@ -17,7 +17,7 @@ internal static class GameTextKeys
         ("notice", "1-4"),
         ("pantry", "1-4,8-9"),
         ("shop", "1-21"),
-        ("start", "1-12"),
+        ("start", "1-15"),
         ("story", "1-18"),
         ("tutorialanim", "1,4"),
     ];

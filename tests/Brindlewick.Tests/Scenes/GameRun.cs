@@ -44,12 +44,13 @@ internal sealed class GameRun : IDisposable
     public void WaitForScene(string name, int maxFrames = 900) =>
         Host.RunUntil(() => Scene == name, maxFrames, $"scene \"{name}\"");
 
-    /// <summary>The record as the save file holds it now.</summary>
+    /// <summary>The record as the save file holds it now (read as it stands: reading it changes nothing).</summary>
     public DPlayerData SavedRecord()
     {
         var handler = new CPlayerDataHandler(Host.Platform);
-        Assert.True(handler.Load(), "the save file should be readable");
-        return handler.data;
+        DPlayerData? record = handler.ReadPlayable(File.ReadAllBytes(handler.FilePath), "save", out _);
+        Assert.True(record != null, "the save file should be readable");
+        return record;
     }
 
     public T Find<T>(string objectName) where T : class =>
