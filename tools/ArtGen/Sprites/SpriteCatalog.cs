@@ -28,6 +28,10 @@ public static class SpriteCatalog
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
+            .Concat(Market.MarketStreetArt.All())
+            .Concat(Market.MarketStallArt.All())
+            .Concat(Market.MarketControlsArt.All())
+            .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir))
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
 }
