@@ -61,6 +61,8 @@ public sealed partial class SMoney : Component
 
     protected override void Start()
     {
+        // A start stopped by damaged tables has no record to show; the message is said already.
+        if (CPlayerDataHandler.instance.data == null) return;
         loadTextAsset();
         refreshMoneyPanel();
         updateMoney();
