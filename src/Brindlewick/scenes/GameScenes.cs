@@ -14,6 +14,8 @@ public static class BrindlewickGame
         engine.Scenes.Register(SceneNames.Start, StartScene.Build);
         engine.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         engine.Scenes.Register(SceneNames.Pantry, PantryScene.Build);
+        engine.Scenes.Register(SceneNames.StoryNew, StoryNewScene.Build);
+        engine.Scenes.Register(SceneNames.Story, StoryScene.Build);
         engine.Scenes.MissingSceneBuilder = NotBuiltScene.Build;
     }
 }

@@ -17,7 +17,7 @@ internal static class GameTextKeys
         ("notice", "1-4"),
         ("pantry", "1-4,8-9"),
         ("start", "1-12"),
-        ("story", "1-18"),
+        ("story", "1-21"),
         ("tutorialanim", "1,4"),
     ];
 

@@ -1,5 +1,6 @@
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Video;
 
 namespace Brindlewick.ArtGen.Sprites;
 
@@ -25,5 +26,6 @@ public static class SpriteCatalog
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
+            .Concat(VideoControlArt.All())
             .Concat(ItemIconArt.All(tablesDir));
 }
