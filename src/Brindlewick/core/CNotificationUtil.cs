@@ -23,7 +23,7 @@ public static class CNotificationUtil
     private static DateTime now => GameEngine.Current.Platform.Clock.Now;
 
     /// <summary>Raises the Home flag when the wheel's cool-down or the candy machine's wait is over; never lowers it.</summary>
-    public static void checkSomethingClaimableAtHome(int spinDuration)
+    public static void checkSomethingClaimableAtHome(float spinDuration)
     {
         CGame? game = CGame.instance;
         if (game == null) return;
@@ -56,7 +56,7 @@ public static class CNotificationUtil
             // A cooking slot that lost its start time or its recipe cannot be timed; it waits
             // for the kitchen to repair it rather than lighting the badge or stopping every frame.
             if (!slot.isCooking || slot.cookingStart is not DateTime started || slot.food == null) continue;
-            if ((started.AddSeconds(slot.food.cookTime) - at).TotalSeconds <= 0) return true;
+            if ((CTimeUtil.addSecondsSaturated(started, slot.food.cookTime) - at).TotalSeconds <= 0) return true;
         }
         return false;
     }

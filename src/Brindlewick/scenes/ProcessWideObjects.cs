@@ -3,7 +3,6 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
-using Brindlewick.Tutorial;
 using GameEngine = Brindlewick.Engine.Engine;
 
 namespace Brindlewick.GameScenes;
@@ -31,7 +30,7 @@ public static class ProcessWideObjects
         BuildFader();
         BuildDialogs(engine);
         CoreServiceObjects.Build(engine);
-        new GameObject("STutorial").AddComponent<STutorial>();
+        TutorialOverlayBuilder.Build(engine);
         return fonts;
     }
 

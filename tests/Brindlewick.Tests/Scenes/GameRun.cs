@@ -1,6 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
+using Brindlewick.Core.Save.Format;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Hosting;
@@ -57,13 +58,8 @@ internal sealed class GameRun : IDisposable
     public void WaitForScene(string name, int maxFrames = 900) =>
         Host.RunUntil(() => Scene == name, maxFrames, $"scene \"{name}\"");
 
-    /// <summary>The record as the save file holds it now.</summary>
-    public DPlayerData SavedRecord()
-    {
-        var handler = new CPlayerDataHandler(Host.Platform);
-        Assert.True(handler.Load(), "the save file should be readable");
-        return handler.data;
-    }
+    /// <summary>The record as the save file holds it now, read as it stands: nothing mended, nothing written.</summary>
+    public DPlayerData SavedRecord() => SaveReader.Read(File.ReadAllBytes(Path.Combine(Host.DataFolder, "PlayerData.dat")));
 
     public T Find<T>(string objectName) where T : class =>
         Host.Engine.Objects.FindIncludingInactive(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException(objectName);

@@ -1,5 +1,7 @@
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Shop;
+using Brindlewick.ArtGen.Sprites.Delivery;
 using Brindlewick.ArtGen.Sprites.Video;
 
 namespace Brindlewick.ArtGen.Sprites;
@@ -22,10 +24,16 @@ public static class SpriteCatalog
             .Concat(CurrencyBarArt.All())
             .Concat(CandyMachineArt.All())
             .Concat(NavigationArt.All())
+            .Concat(TutorialArt.All())
             .Concat(AchievementArt.All())
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
             .Concat(VideoControlArt.All())
-            .Concat(ItemIconArt.All(tablesDir));
+            .Concat(Market.MarketStreetArt.All())
+            .Concat(Market.MarketStallArt.All())
+            .Concat(Market.MarketControlsArt.All())
+            .Concat(Market.MerchantArt.All())
+            .Concat(ItemIconArt.All(tablesDir))
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
 }
