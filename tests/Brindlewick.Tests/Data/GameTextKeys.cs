@@ -18,7 +18,7 @@ internal static class GameTextKeys
         ("pantry", "1-4,8-9"),
         ("shop", "1-21"),
         ("start", "1-15"),
-        ("story", "1-18"),
+        ("story", "1-21"),
         ("tutorialanim", "1,4"),
     ];
 
