@@ -55,6 +55,11 @@ public static class Cli
     private static void WriteAudio(string dir)
     {
         Write(dir, "click.wav", ClickSound.Render());
+        Write(dir, "coin.wav", EffectSounds.Coin());
+        Write(dir, "candy.wav", EffectSounds.Candy());
+        Write(dir, "payment.wav", EffectSounds.Payment());
+        Write(dir, "popup.wav", EffectSounds.Popup());
+        foreach ((string file, float[] samples) in ShopSounds.All()) Write(dir, file, samples);
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
     }
 

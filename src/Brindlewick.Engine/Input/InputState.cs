@@ -5,7 +5,9 @@ namespace Brindlewick.Engine.Input;
 /// <summary>
 /// This frame's pointer state, read from the window's raw input. The mouse is touch 0 while its
 /// button is held (and in the frame it is released). The wheel becomes a two-finger pinch around
-/// the cursor for one frame, so pinch-zoom code works on the desktop unchanged.
+/// the cursor for one frame, so pinch-zoom code works on the desktop unchanged. Its first finger
+/// stands still and the second moves the whole spread: one-finger panning, which follows finger 0,
+/// must not drift while the wheel zooms.
 /// </summary>
 public sealed class InputState
 {
@@ -66,9 +68,9 @@ public sealed class InputState
             // Spread the fingers apart for a wheel turned away from the user (zoom in), together otherwise.
             float move = Math.Clamp(raw.Wheel * PinchPixelsPerNotch, -PinchHalfSpread * 0.5f, PinchHalfSpread);
             var axis = new Vector2(PinchHalfSpread + move, 0);
-            var step = new Vector2(move, 0);
-            touches.Add(new Touch(0, position - axis, -step, unscaledDelta, TouchPhase.Moved));
-            touches.Add(new Touch(1, position + axis, step, unscaledDelta, TouchPhase.Moved));
+            var spread = new Vector2(2 * move, 0);
+            touches.Add(new Touch(0, position - axis, Vector2.Zero, unscaledDelta, TouchPhase.Stationary));
+            touches.Add(new Touch(1, position + axis, spread, unscaledDelta, TouchPhase.Moved));
         }
 
         wasDown = raw.MouseDown;

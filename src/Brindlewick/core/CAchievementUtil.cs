@@ -163,7 +163,7 @@ public sealed class CAchievementUtil : Component
         {
             int k = achievementQueue[0];
             fillPopup(k);
-            if (CGame.isSoundOn) popupSound?.Play();
+            SoundEffects.Play(popupSound);
             yield return slide(HiddenPosition, ShownPosition, SlideSpeed);
             yield return slide(ShownPosition, SettledPosition, SettleSpeed);
             yield return new WaitForSeconds(HoldSeconds);

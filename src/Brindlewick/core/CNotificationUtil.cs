@@ -23,7 +23,7 @@ public static class CNotificationUtil
     private static DateTime now => GameEngine.Current.Platform.Clock.Now;
 
     /// <summary>Raises the Home flag when the wheel's cool-down or the candy machine's wait is over; never lowers it.</summary>
-    public static void checkSomethingClaimableAtHome(int spinDuration)
+    public static void checkSomethingClaimableAtHome(float spinDuration)
     {
         CGame? game = CGame.instance;
         if (game == null) return;

@@ -9,12 +9,14 @@ public static class CRandomizeList
     public static IRandomSource rng => GameEngine.Current.Platform.Random;
 
     /// <summary>Swaps from the end, so every order is equally likely.</summary>
-    public static void Shuffle<T>(IList<T> list)
+    public static void Shuffle<T>(IList<T> list) => Shuffle(list, rng);
+
+    public static void Shuffle<T>(IList<T> list, IRandomSource random)
     {
         int n = list.Count;
         while (n > 1)
         {
-            int k = rng.Range(0, n);
+            int k = random.Range(0, n);
             n--;
             (list[k], list[n]) = (list[n], list[k]);
         }

@@ -21,7 +21,7 @@ public sealed class NavigationBadges
     public bool finishedCookingInBakery;
     public bool plantReadyToHarvestInFarm;
     public Routine? homeNotificationTwitchRoutine;
-    public int spinDuration;
+    public float spinDuration;
 
     /// <summary>The scene's start: every badge hidden, the home badge lit at once when the flag is up.</summary>
     public void start(Component scene)

@@ -98,7 +98,7 @@ public sealed partial class SMoney
     public void processBuyMoney(int index)
     {
         if (!DMoneyDictionary.convertToMoney.TryGetValue(index, out DMoney? offer)) return;
-        if (CGame.isSoundOn) getCandyAudio?.Play();
+        SoundEffects.Play(getCandyAudio);
         data.candy -= offer.candyNeeded;
         CPlayerDataHandler.instance.Save();
         Image picture = moneyImages[Math.Min(index, moneyImages.Length - 1)];

@@ -118,7 +118,7 @@ public sealed partial class SMoney
         if (data.candyMachineLevel >= TopMachineLevel) return;
         data.candyMachineLevel++;
         CPlayerDataHandler.instance.Save();
-        if (CGame.isSoundOn) getCandyAudio?.Play();
+        SoundEffects.Play(getCandyAudio);
         if (isCandyMachineOpen) refreshCandyMachineDialog();
     }
 

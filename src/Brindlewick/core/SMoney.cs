@@ -107,7 +107,7 @@ public sealed partial class SMoney : Component
             bar.LocalScale = Vector3.Lerp(start, target, Math.Clamp(lerp, 0f, 1f));
             yield return null;
         }
-        if (CGame.isSoundOn) sound?.Play();
+        SoundEffects.Play(sound);
         updateMoney();
         do
         {

@@ -205,7 +205,7 @@ public sealed class SRackContent : Component
         SMoney money = SMoney.instance!;
         money.subtractMoney(price);
         money.updateMoney();
-        if (CGame.isSoundOn) money.paymentAudio?.Play();
+        SoundEffects.Payment();
         racks[s / perPage].rack[s % perPage].Enabled = false;
         data.ownedStorage[rackIndex] = s + 1;
         placeExpandButton(racks[(s + 1) / perPage], (s + 1) % perPage);

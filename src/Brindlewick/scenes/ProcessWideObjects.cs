@@ -30,6 +30,7 @@ public static class ProcessWideObjects
         BuildFader();
         BuildDialogs(engine);
         CoreServiceObjects.Build(engine);
+        TutorialOverlayBuilder.Build(engine);
         return fonts;
     }
 

@@ -26,6 +26,18 @@ public class BadgeRuleTests
         Assert.Equal(raised, r.Game.somethingClaimableAtHome);
     }
 
+    [Theory]
+    [InlineData(90.5f, 90, false)]
+    [InlineData(90.5f, 91, true)]
+    public void Home_flag_takes_a_cool_down_in_fractions_of_a_second(float spinDuration, int spunSecondsAgo, bool raised)
+    {
+        using var r = new EngineRecord();
+        r.Data.spin.spinTime = r.Now.AddSeconds(-spunSecondsAgo);
+        r.Data.candyMachine = r.Now.AddHours(1);
+        CNotificationUtil.checkSomethingClaimableAtHome(spinDuration);
+        Assert.Equal(raised, r.Game.somethingClaimableAtHome);
+    }
+
     [Fact]
     public void Home_flag_is_never_lowered_by_the_check()
     {

@@ -120,6 +120,21 @@ public class CameraHelperTests
     }
 
     [Theory]
+    [InlineData(1f, 640f, 360f)]
+    [InlineData(4f, 640f, 360f)]
+    [InlineData(-3f, 300f, 500f)]
+    [InlineData(2f, 1000f, 200f)]
+    public void A_wheel_zoom_leaves_the_camera_where_it_was(float notches, float x, float y)
+    {
+        using var pan = new PanScene("Market");
+        pan.Camera.OrthographicSize = 4f;
+        for (int i = 0; i < 4; i++) pan.Host.Wheel(notches, new Vector2(x, y));
+        pan.Host.Step(30);
+        Assert.NotEqual(4f, pan.Camera.OrthographicSize);
+        Assert.Equal(Vector2.Zero, pan.CameraXY);
+    }
+
+    [Theory]
     [InlineData(420f, 34)]
     [InlineData(306.25f, 24)]
     [InlineData(100f, 8)]

@@ -54,7 +54,7 @@ public class DataLoaderTests
         {
             ["MasterPlant"] = "head\n" + string.Join("\n", new[] { 5, 2, 9 }.Select(id => $"{id}|n|d|1|1.0|1|1|1|1|1.0|1|1.0")),
             ["Achievements"] = "head\n01|t|d|1|1|2|3|1|1|2|3|1\n1|t|d|1|1|2|3|2|1|2|3|2",
-            ["Plates"] = "head\n2|3|40|25\n02|1|1|1",
+            ["Plates"] = "head\n2|3|40|25\n02|1|1|1\n0|1|1|1\n1|1|1|1\n" + TableFixture.PlateRowsFrom(3),
             ["BuyMoney"] = "head\n100|1\n100|2",
             ["CandyMachine"] = "head\n4|20\n1|5",
             ["MasterDecoration"] = "head\n1|Wall|n|1|0|1|1|true|TRUE\n2|Wall|n|1|0|1|1| TRUE|True",
@@ -63,7 +63,7 @@ public class DataLoaderTests
         Assert.Equal([5, 2, 9], DPlantDictionary.plants.Keys);
         Assert.Equal(["01", "1"], DAchievement.achievement.Keys);
         Assert.Equal((40, 25), (DPlates.plates["2"].time, DPlates.plates["2"].interval));
-        Assert.Equal(["2", "02"], DPlates.plates.Keys);
+        Assert.Equal(["2", "02"], DPlates.plates.Keys.Take(2));
         Assert.Equal([0, 1], DMoneyDictionary.convertToMoney.Keys);
         Assert.Equal([4, 1], DCandyMachineDictionary.candyMachine.Values.Select(c => c.level));
         Assert.All(DDecorationDictionary.decorations.Values, d => Assert.False(d.lockedByDefault));
@@ -143,6 +143,8 @@ public class DataLoaderTests
     {
         var resources = new MemoryTextResources();
         foreach (string name in LoadOrder) resources[name] = "head";
+        // Customers need a row for every count of filled plates, so even an emptied table keeps them.
+        resources["Plates"] = "head\n" + TableFixture.PlateRowsFrom(0);
         return resources;
     }
 

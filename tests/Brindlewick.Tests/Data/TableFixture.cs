@@ -29,12 +29,16 @@ public static class TableFixture
             + "2|Wall|brindlewick.decoration.2|1|150|2|1|TRUE|TRUE\n"
             + "3|Utensils|brindlewick.decoration.3|2|-1|1|1|FALSE|TRUE\n"
             + "4|Plate|brindlewick.decoration.4|1|0|1|1|FALSE|FALSE\n",
-        ["Plates"] = "plates|customers|time|interval\n0|0|10|5\n1|2|8|6\n",
+        ["Plates"] = "plates|customers|time|interval\n0|0|10|5\n1|2|8|6\n" + PlateRowsFrom(2),
         ["CustomerSpeech"] = "text\nbrindlewick.speech.1\n",
         ["BuyMoney"] = "money|candy\n1000|10\n5000|40\n",
         ["CandyMachine"] = "level|candy\n1|5\n2|8\n",
         ["Tutorial"] = "step|text\n0|brindlewick.tutorial.1\n0|brindlewick.tutorial.2\n",
     };
+
+    /// <summary>Rows for the counts of filled plates from <paramref name="first"/> to 18, which every "Plates" table needs.</summary>
+    public static string PlateRowsFrom(int first) =>
+        string.Concat(Enumerable.Range(first, 19 - first).Select(n => $"{n}|3|5|10\n"));
 
     public static MemoryTextResources Resources(IReadOnlyDictionary<string, string>? replacements = null)
     {

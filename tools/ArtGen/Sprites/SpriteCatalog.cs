@@ -1,5 +1,7 @@
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Shop;
+using Brindlewick.ArtGen.Sprites.Delivery;
 
 namespace Brindlewick.ArtGen.Sprites;
 
@@ -20,9 +22,12 @@ public static class SpriteCatalog
             .Concat(SignArt.All())
             .Concat(CurrencyBarArt.All())
             .Concat(CandyMachineArt.All())
+            .Concat(NavigationArt.All())
+            .Concat(TutorialArt.All())
             .Concat(AchievementArt.All())
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
-            .Concat(ItemIconArt.All(tablesDir));
+            .Concat(ItemIconArt.All(tablesDir))
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
 }

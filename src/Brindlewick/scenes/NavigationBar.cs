@@ -1,0 +1,122 @@
+using System.Numerics;
+using Brindlewick.Core;
+using Brindlewick.Core.Data;
+using Brindlewick.Core.Save;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.UI;
+using GameEngine = Brindlewick.Engine.Engine;
+
+namespace Brindlewick.GameScenes;
+
+/// <summary>
+/// The column of place buttons down the left edge of every place: Home, Farm, Market, Bakery and Pantry, each
+/// with its badge. The button of the place that is open stays in the column, dimmed and not pressable, so the
+/// column looks the same everywhere. A press hands the place to the scene, which leaves the way its controller does.
+/// </summary>
+public sealed class NavigationBar : Component
+{
+    public const float EdgeInset = 85;
+    public static readonly Vector2 ButtonSize = new(105, 95);
+    public static readonly Vector2 BadgeSize = new(34, 34);
+
+    /// <summary>Top to bottom: the place, its button's y, its caption key and its art.</summary>
+    public static readonly (string place, float y, string captionKey, string art)[] Places =
+    [
+        (SceneNames.Home, 196, "brindlewick.start.2", "nav_home.png"),
+        (SceneNames.Farm, 93, "brindlewick.start.3", "nav_farm.png"),
+        (SceneNames.Market, -10, "brindlewick.start.4", "nav_market.png"),
+        (SceneNames.Bakery, -116, "brindlewick.start.5", "nav_bakery.png"),
+        (SceneNames.Pantry, -222, "brindlewick.start.6", "nav_pantry.png"),
+    ];
+
+    public readonly NavigationBadges badges = new();
+    public readonly Button[] buttons = new Button[Places.Length];
+    public readonly Text[] captions = new Text[Places.Length];
+    public string currentPlace = "";
+
+    /// <summary>
+    /// Builds the column on <paramref name="canvas"/> for the scene <paramref name="currentScene"/>. A press calls
+    /// <paramref name="onPlace"/> with "Home", "Farm", "Market", "Pantry" or the bakery scene of the save's level.
+    /// </summary>
+    public static NavigationBar Build(GameEngine engine, Canvas canvas, string currentScene, Action<string> onPlace)
+    {
+        RectTransform column = SceneKit.Box("Navigation Bar", canvas.Transform, Vector2.Zero, new Vector2(ButtonSize.X, 720));
+        column.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
+        column.AnchoredPosition = new Vector2(EdgeInset, 0);
+        NavigationBar bar = column.GameObject.AddComponent<NavigationBar>();
+        bar.currentPlace = placeOf(currentScene);
+        Sprite? badgeArt = SceneKit.UiSprite(engine, "nav_badge.png");
+        for (int i = 0; i < Places.Length; i++)
+        {
+            (string place, float y, _, string art) = Places[i];
+            string name = place + " Button";
+            Button button = SceneKit.Button(name, column, new Vector2(0, y), ButtonSize, SceneKit.UiSprite(engine, art), Palette.Caramel,
+                () => onPlace(destinationOf(place)), out Text caption);
+            caption.RectTransform.AnchoredPosition = new Vector2(0, -30);
+            caption.RectTransform.SizeDelta = new Vector2(80, 20);
+            caption.FontSize = 20;
+            bar.buttons[i] = button;
+            bar.captions[i] = caption;
+            if (place == bar.currentPlace)
+            {
+                button.Interactable = false;
+                continue;
+            }
+            if (place == SceneNames.Pantry) continue;
+            RectTransform badgeBox = SceneKit.Box(place + " Notification", button.RectTransform,
+                new Vector2(ButtonSize.X / 2 - 12, ButtonSize.Y / 2 - 10), BadgeSize);
+            SceneKit.Picture(badgeBox, badgeArt, Palette.Strawberry);
+            bar.setBadge(place, badgeBox.GameObject);
+        }
+        return bar;
+    }
+
+    /// <summary>The bakery's three scenes share one button; every other scene is its own place.</summary>
+    public static string placeOf(string scene) =>
+        scene is SceneNames.SmallBakery or SceneNames.Bakery or SceneNames.BakeryLv3 ? SceneNames.Bakery : scene;
+
+    /// <summary>The scene a place's button opens: the bakery follows the save's bakery level.</summary>
+    public static string destinationOf(string place) =>
+        place == SceneNames.Bakery ? bakerySceneFor(CPlayerDataHandler.instance?.data?.bakeryLevel ?? 1) : place;
+
+    public static string bakerySceneFor(int bakeryLevel) => bakeryLevel switch
+    {
+        >= 3 => SceneNames.BakeryLv3,
+        2 => SceneNames.Bakery,
+        _ => SceneNames.SmallBakery,
+    };
+
+    public Button? button(string place)
+    {
+        int i = Array.FindIndex(Places, p => p.place == placeOf(place));
+        return i < 0 ? null : buttons[i];
+    }
+
+    protected override void Start() => refreshTexts();
+
+    /// <summary>Captions in the current language; the open place's caption is dimmed.</summary>
+    public void refreshTexts()
+    {
+        STextAsset? fonts = STextAsset.instance;
+        int language = CGame.instance?.language ?? GameLanguage.English;
+        for (int i = 0; i < Places.Length; i++)
+        {
+            Text caption = captions[i];
+            caption.Content = DLanguage.getText(Places[i].captionKey);
+            fonts?.styleText(caption, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
+            caption.Color = Places[i].place == currentPlace ? new Color(255, 255, 255, 150) : Color.White;
+        }
+    }
+
+    private void setBadge(string place, GameObject badge)
+    {
+        switch (place)
+        {
+            case SceneNames.Home: badges.homeNotification = badge; break;
+            case SceneNames.Farm: badges.farmNotification = badge; break;
+            case SceneNames.Market: badges.marketNotification = badge; break;
+            case SceneNames.Bakery: badges.bakeryNotification = badge; break;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlewick.Bakery;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.UI;
+using Brindlewick.Engine.World.Iso;
+using Brindlewick.Kitchen;
+using GameEngine = Brindlewick.Engine.Engine;
+
+namespace Brindlewick.GameScenes;
+
+/// <summary>
+/// The plates of a bakery room: each plate stands on its table tile as an iso object with the
+/// food on it, a sparkle, and a canvas on the tile that takes its taps and shows the refill marker
+/// (and, in the big bakery, the plate's description box).
+/// </summary>
+public static class PlatesBuilder
+{
+    public const float TableHeight = 0.55f;
+    public static readonly Vector2 HitSize = new(100, 110);
+
+    internal static Sprite? Art(GameEngine engine, string file, float pixelsPerUnit = 200f, Vector2? pivot = null) =>
+        engine.Assets.Sprite("sprites/selling/" + file, pixelsPerUnit, pivot);
+
+    /// <summary>
+    /// Builds the plates on the table tiles beside their customer cells (the cell behind in the big
+    /// bakery, in front in the small one). The small bakery's one description box is built on its own canvas.
+    /// </summary>
+    public static void Build(GameEngine engine, SellingPlates selling, Camera camera, Transform world, IsoObject[] tiles, int bakeryType)
+    {
+        int[][] cells = WalkGrids.plates()[bakeryType];
+        int rows = WalkGrids.bakeryGrid()[bakeryType].Length;
+        bool big = bakeryType == WalkGrids.Big;
+        for (int i = 0; i < selling.plateSprites.Length; i++)
+        {
+            int[] cell = cells[i];
+            int tableY = big ? cell[1] - 1 : cell[1] + 1;
+            Vector3 table = tiles[WalkGrids.tileIndex(cell[0], tableY, rows)].Position;
+            BuildPlate(engine, selling, camera, world, i, table + new Vector3(0, 0, TableHeight), big);
+        }
+        if (!big) BuildSmallDescBox(engine, selling, camera, world);
+    }
+
+    private static void BuildPlate(GameEngine engine, SellingPlates selling, Camera camera, Transform world, int i, Vector3 iso, bool big)
+    {
+        string name = "Plate " + i.ToString(CultureInfo.InvariantCulture);
+        var plate = new GameObject(name, world);
+        IsoObject placed = plate.AddComponent<IsoObject>();
+        placed.Size = new Vector3(1, 1, 0);
+        // Half a cell in, so the plate sits on the middle of its table.
+        Vector3 centred = iso + new Vector3(0.5f, 0.5f, 0) - placed.Size / 2f;
+        SpriteRenderer dish = new GameObject(name + " Sprite", plate.Transform).AddComponent<SpriteRenderer>();
+        dish.Sprite = Art(engine, "plate.png", 200f, new Vector2(0.5f, 0.5f));
+        dish.SortingOrder = 1;
+        SpriteRenderer food = new GameObject(name + " Food", plate.Transform).AddComponent<SpriteRenderer>();
+        food.Transform.LocalPosition = new Vector3(0, 0.14f, 0);
+        food.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1);
+        food.SortingOrder = 2;
+        selling.plateSprites[i] = dish;
+        selling.plateFoodSprites[i] = food;
+        selling.particle[i] = Sparkle(engine, plate.Transform, name + " Sparkle", "sparkle.png", 0.35f, 6);
+
+        Canvas canvas = IsoTileCanvas.Create(name + " Canvas", plate.Transform, camera, new Vector2(0, 20), HitSize);
+        selling.plateCanvasTransform[i] = canvas.Transform;
+        Image hit = SceneKit.Fill(name + " Button", canvas.Transform).GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        PlatePointer pointer = hit.GameObject.AddComponent<PlatePointer>();
+        pointer.plate = i;
+        pointer.selling = selling;
+
+        RectTransform refillBox = SceneKit.Box(name + " Refill", canvas.Transform, new Vector2(0, 0), new Vector2(56, 56));
+        Image refill = SceneKit.Picture(refillBox, Art(engine, "refill.png"), Palette.Mint);
+        refill.RaycastTarget = false;
+        selling.refillImage[i] = refill;
+        Text refillText = SceneKit.Label(name + " Refill Text", canvas.Transform, new Vector2(0, -38), new Vector2(110, 26), "+", 20, Palette.Flour);
+        refillText.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
+        selling.refillText[i] = refillText;
+        refillBox.GameObject.SetActive(false);
+        refillText.GameObject.SetActive(false);
+
+        if (big)
+        {
+            RectTransform box = DescBox(engine, name + " Desc Box", canvas.Transform, out Text title, out Text qty);
+            box.AnchoredPosition = new Vector2(0, 105);
+            box.GameObject.SetActive(false);
+            selling.descBox[i] = box.GameObject;
+            selling.foodName[i] = title;
+            selling.foodQty[i] = qty;
+        }
+        placed.Position = centred;
+    }
+
+    private static void BuildSmallDescBox(GameEngine engine, SellingPlates selling, Camera camera, Transform world)
+    {
+        var holder = new GameObject("Desc Box", world);
+        Canvas canvas = IsoTileCanvas.Create("Desc Box Canvas", holder.Transform, camera, Vector2.Zero, new Vector2(220, 90));
+        canvas.GetComponent<GraphicRaycaster>()!.Enabled = false;
+        RectTransform box = DescBox(engine, "Desc Box Panel", canvas.Transform, out Text title, out Text qty);
+        box.AnchoredPosition = new Vector2(0, 125);
+        selling.descBoxCanvasRect = canvas.RectTransform;
+        selling.descBoxImage = box.GameObject.GetComponent<Image>();
+        selling.descBoxTitle = title;
+        selling.descBoxQty = qty;
+        selling.descBoxImage!.Enabled = title.Enabled = qty.Enabled = false;
+    }
+
+    private static RectTransform DescBox(GameEngine engine, string name, Transform parent, out Text title, out Text qty)
+    {
+        RectTransform box = SceneKit.Box(name, parent, Vector2.Zero, new Vector2(200, 78));
+        Image panel = SceneKit.Picture(box, Art(engine, "desc_box.png"), Palette.Flour, Palette.Caramel);
+        panel.PreserveAspect = false;
+        panel.RaycastTarget = false;
+        title = SceneKit.Label(name + " Title", box, new Vector2(0, 14), new Vector2(180, 30), "", 22, Palette.Cocoa);
+        qty = SceneKit.Label(name + " Qty", box, new Vector2(0, -16), new Vector2(180, 24), "", 20, Palette.Crust);
+        return box;
+    }
+
+    /// <summary>A burst of small pictures around a point (stars over a plate, coins over a customer).</summary>
+    internal static SpriteBurst Sparkle(GameEngine engine, Transform parent, string name, string art, float reach, int pieces)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        SpriteBurst burst = go.AddComponent<SpriteBurst>();
+        burst.reach = reach;
+        Sprite? sprite = Art(engine, art, 200f, new Vector2(0.5f, 0.5f));
+        for (int k = 0; k < pieces; k++)
+        {
+            SpriteRenderer piece = new GameObject(name + " " + k.ToString(CultureInfo.InvariantCulture), go.Transform).AddComponent<SpriteRenderer>();
+            piece.Sprite = sprite;
+            piece.SortingOrder = 30;
+            burst.pieces.Add(piece);
+        }
+        return burst;
+    }
+}
+
+/// <summary>Passes the press and release of a plate's tap area to the plates.</summary>
+public sealed class PlatePointer : Component, IPointerDownHandler, IPointerUpHandler
+{
+    public int plate;
+    public SellingPlates? selling;
+
+    public void OnPointerDown(PointerEventData e) => selling?.plateMouseDown(plate);
+
+    public void OnPointerUp(PointerEventData e) => selling?.plateMouseUp(plate);
+}

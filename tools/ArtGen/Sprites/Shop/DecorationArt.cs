@@ -1,0 +1,345 @@
+using Brindlewick.ArtGen.Drawing;
+using SkiaSharp;
+
+namespace Brindlewick.ArtGen.Sprites.Shop;
+
+/// <summary>
+/// Every decoration, utensil and plate of the table in the room (at 100 px to a world unit, centred) and on its shop row
+/// (128 px, the same drawing fitted). An item's colours follow its place in its category, so neighbours differ.
+/// </summary>
+public static class DecorationArt
+{
+    public const int ShopSize = 128;
+
+    private static readonly SKColor[] Hues =
+    [
+        Palette.Caramel, Palette.Sky, Palette.Mint, Palette.Strawberry, Palette.Butter, Palette.Berry, Palette.Crust,
+        Palette.Mix(Palette.Sky, Palette.Strawberry, 0.5f), Palette.Mix(Palette.Mint, Palette.Butter, 0.5f),
+    ];
+
+    public static SKColor Hue(int position) => Hues[position % Hues.Length];
+
+    public static IEnumerable<SpriteEntry> All(string tablesDir)
+    {
+        foreach (DecorationRow row in DecorationRows.Read(tablesDir))
+        {
+            (int w, int h, Action<SKCanvas, float, float> paint) = Painter(row);
+            yield return new SpriteEntry($"decor/room_{row.Id}.png", w, h, c => paint(c, w, h));
+            yield return new SpriteEntry($"decor/shop_{row.Id}.png", ShopSize, ShopSize, c => Fitted(c, w, h, paint));
+            if (row.Category == "OutPlant")
+                yield return new SpriteEntry($"decor/room_{row.Id + 1}.png", 130, 150, c => Bush(c, 130, 150, Hue(row.Position)));
+        }
+    }
+
+    private static void Fitted(SKCanvas c, float w, float h, Action<SKCanvas, float, float> paint)
+    {
+        float scale = Math.Min((ShopSize - 12) / w, (ShopSize - 12) / h);
+        c.Save();
+        c.Translate((ShopSize - w * scale) / 2, (ShopSize - h * scale) / 2);
+        c.Scale(scale);
+        paint(c, w, h);
+        c.Restore();
+    }
+
+    private static (int, int, Action<SKCanvas, float, float>) Painter(DecorationRow row)
+    {
+        SKColor hue = Hue(row.Position);
+        int v = row.Position;
+        return row.Category switch
+        {
+            "Floor" => (900, 460, (c, w, h) => Floor(c, w, h, v)),
+            "WallL" => (470, 420, (c, w, h) => Wall(c, w, h, v, true)),
+            "WallR" => (470, 420, (c, w, h) => Wall(c, w, h, v, false)),
+            "Kitchen Table" => (270, 200, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Cream, hue, 0.45f), 80)),
+            "Small Bakery Table" => (290, 200, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Caramel, hue, 0.5f), 75)),
+            "Display Table" => (230, 210, (c, w, h) => Display(c, w, h, hue)),
+            "Table" => (160, 140, (c, w, h) => RoundTable(c, w, h, hue)),
+            "Bench" => (190, 130, (c, w, h) => Bench(c, w, h, hue)),
+            "Vase" => (80, 110, (c, w, h) => Vase(c, w, h, hue, v)),
+            "Plants" => (110, 170, (c, w, h) => Plant(c, w, h, hue, v)),
+            "Carpet" => (330, 170, (c, w, h) => Carpet(c, w, h, hue, v)),
+            "Window" => (150, 180, (c, w, h) => Window(c, w, h, hue)),
+            "Machine" => (130, 160, (c, w, h) => Machine(c, w, h, hue)),
+            "Drawer" => (150, 160, (c, w, h) => Drawer(c, w, h, hue)),
+            "Rack" => (140, 210, (c, w, h) => Rack(c, w, h, hue)),
+            "Shelf" => (180, 100, (c, w, h) => Shelf(c, w, h, hue)),
+            "Sign" => (180, 120, (c, w, h) => Sign(c, w, h, hue)),
+            "OutPlant" => (140, 200, (c, w, h) => Tree(c, w, h, hue)),
+            "Fence" => (240, 120, (c, w, h) => Fence(c, w, h, hue)),
+            "Utensils" => (100, 100, (c, w, h) => Utensil(c, w, h, row.Id)),
+            "Plate" => (110, 70, (c, w, h) => Plate(c, w, h, hue)),
+            _ => (100, 100, (c, w, h) => Shapes.Blob(c, new SKPoint(w / 2, h / 2), w / 3, h / 3, hue, Palette.Cocoa, 3)),
+        };
+    }
+
+    private static void Floor(SKCanvas c, float w, float h, int variant)
+    {
+        SKColor[] bases = [Palette.Cream, Palette.Mix(Palette.Caramel, Palette.Cream, 0.4f), Palette.Lighten(Palette.Sky, 0.5f),
+            Palette.Lighten(Palette.Mint, 0.45f), Palette.Flour];
+        SKColor baseColour = bases[variant % bases.Length];
+        SKColor line = Palette.Darken(baseColour, 0.16f);
+        IsoShapes.Diamond(c, new SKRect(4, 4, w - 4, h - 4), baseColour, (cc, r) =>
+        {
+            using SKPaint tile = Paints.Fill(Palette.Darken(baseColour, 0.08f));
+            using SKPaint seam = Paints.Stroke(line, 2);
+            int n = 10;
+            for (int i = 0; i <= n; i++)
+            {
+                float t = i / (float)n;
+                // Lines along both diamond directions make the tiles or planks.
+                cc.DrawLine(r.Left + t * r.Width / 2, r.MidY - t * r.Height / 2, r.MidX + t * r.Width / 2, r.Bottom - t * r.Height / 2, seam);
+                if (variant % 2 == 0) cc.DrawLine(r.Left + t * r.Width / 2, r.MidY + t * r.Height / 2, r.MidX + t * r.Width / 2, r.Top + t * r.Height / 2, seam);
+            }
+            if (variant % 2 == 0)
+                for (int i = 0; i < n; i++)
+                    for (int j = (i % 2); j < n; j += 2)
+                    {
+                        float x = r.Left + (i + j + 1) * r.Width / (2 * n), y = r.MidY + (j - i) * r.Height / (2 * n);
+                        using var p = new SKPath();
+                        p.AddPoly([new(x, y - r.Height / (2 * n)), new(x + r.Width / (2 * n), y), new(x, y + r.Height / (2 * n)), new(x - r.Width / (2 * n), y)]);
+                        cc.DrawPath(p, tile);
+                    }
+        });
+    }
+
+    private static void Wall(SKCanvas c, float w, float h, int variant, bool leftWall)
+    {
+        SKColor[] paper = [Palette.Flour, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Lighten(Palette.Sky, 0.55f), Palette.Lighten(Palette.Mint, 0.55f)];
+        SKColor baseColour = paper[variant % paper.Length];
+        var r = new SKRect(4, 4, w - 4, h - 4);
+        using SKPath panel = IsoShapes.WallPanel(r, leftWall);
+        using (SKPaint f = Paints.Fill(leftWall ? baseColour : Palette.Darken(baseColour, 0.06f))) c.DrawPath(panel, f);
+        c.Save();
+        c.ClipPath(panel, antialias: true);
+        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(baseColour, 0.25f), 0.35f)))
+            for (float x = r.Left + 10; x < r.Right; x += 44) c.DrawRect(x, r.Top, 14, r.Height, stripe);
+        // Wainscot along the bottom third.
+        using (SKPaint wood = Paints.Fill(Palette.Mix(Palette.Caramel, baseColour, 0.25f)))
+        {
+            c.Translate(0, r.Height * 0.62f);
+            c.DrawPath(panel, wood);
+        }
+        c.Restore();
+        using SKPaint s = Paints.Stroke(Palette.Cocoa, IsoShapes.Outline);
+        c.DrawPath(panel, s);
+    }
+
+    private static void Counter(SKCanvas c, float w, float h, SKColor colour, float height)
+    {
+        IsoShapes.Box(c, w / 2, h - 6, w - 14, height, colour);
+        // A lighter worktop slab on top.
+        IsoShapes.Box(c, w / 2, h - 6 - height + 2, w - 8, 12, Palette.Lighten(colour, 0.35f));
+    }
+
+    private static void Display(SKCanvas c, float w, float h, SKColor hue)
+    {
+        IsoShapes.Box(c, w / 2, h - 6, w - 16, 70, Palette.Mix(Palette.Caramel, hue, 0.35f));
+        using var glass = new SKPath();
+        float top = h - 6 - 70, hw = (w - 16) / 2, q = (w - 16) / 4;
+        glass.AddPoly([new(w / 2 - hw, top - q), new(w / 2, top), new(w / 2 + hw, top - q), new(w / 2 + hw, top - q - 60),
+            new(w / 2, top - 2 * q - 60), new(w / 2 - hw, top - q - 60)], close: true);
+        using (SKPaint f = Paints.Fill(Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.4f), 0.55f))) c.DrawPath(glass, f);
+        using SKPaint s = Paints.Stroke(Palette.Cocoa, IsoShapes.Outline);
+        c.DrawPath(glass, s);
+        foreach (float dx in new[] { -30f, 5f, 40f }) Shapes.Blob(c, new SKPoint(w / 2 + dx, top - q - 18 + dx / 4), 14, 9, Palette.Butter, Palette.Crust, 2);
+    }
+
+    private static void RoundTable(SKCanvas c, float w, float h, SKColor hue)
+    {
+        using (SKPaint leg = Paints.Fill(Palette.Crust)) c.DrawRect(w / 2 - 7, h * 0.4f, 14, h * 0.5f, leg);
+        Shapes.Blob(c, new SKPoint(w / 2, h - 10), w * 0.22f, 7, Palette.Crust, Palette.Cocoa, 3);
+        Shapes.Blob(c, new SKPoint(w / 2, h * 0.36f), w / 2 - 6, h * 0.2f, Palette.Lighten(hue, 0.3f), Palette.Cocoa, 3);
+    }
+
+    private static void Bench(SKCanvas c, float w, float h, SKColor hue)
+    {
+        IsoShapes.Box(c, w / 2, h - 4, w - 20, 34, Palette.Mix(Palette.Caramel, hue, 0.4f));
+        using var back = new SKPath();
+        back.AddPoly([new(10, h * 0.52f - 40), new(w / 2, h * 0.52f - 40 - (w - 20) / 4 + 20), new(w / 2, h * 0.52f + (w - 20) / 4 - 20), new(10, h * 0.52f)], close: true);
+        IsoShapes.Face(c, hue, Palette.Lighten(hue, 0.1f), back.Points);
+    }
+
+    private static void Vase(SKCanvas c, float w, float h, SKColor hue, int variant)
+    {
+        SKColor[] petals = [Palette.Strawberry, Palette.Butter, Palette.Sky, Palette.Berry, Palette.Flour];
+        using (SKPaint stem = Paints.Stroke(Palette.Darken(Palette.Mint, 0.3f), 3))
+            foreach (float dx in new[] { -14f, 0f, 14f }) c.DrawLine(w / 2, h * 0.55f, w / 2 + dx, h * 0.2f, stem);
+        foreach ((float dx, float dy) in new[] { (-14f, 0.2f), (0f, 0.12f), (14f, 0.2f) })
+            Shapes.Blob(c, new SKPoint(w / 2 + dx, h * dy + 4), 9, 9, petals[variant % petals.Length], Palette.Cocoa, 2);
+        using var body = new SKPath();
+        body.MoveTo(w / 2 - 12, h * 0.5f);
+        body.CubicTo(w / 2 - 34, h * 0.7f, w / 2 - 22, h - 4, w / 2, h - 4);
+        body.CubicTo(w / 2 + 22, h - 4, w / 2 + 34, h * 0.7f, w / 2 + 12, h * 0.5f);
+        body.Close();
+        Shapes.FillAndOutline(c, body, hue, Palette.Cocoa, 3);
+    }
+
+    private static void Plant(SKCanvas c, float w, float h, SKColor hue, int variant)
+    {
+        SKColor leaf = variant % 2 == 0 ? Palette.Mint : Palette.Darken(Palette.Mint, 0.2f);
+        for (int i = 0; i < 7; i++)
+        {
+            float a = -MathF.PI / 2 + (i - 3) * 0.35f;
+            Shapes.Blob(c, new SKPoint(w / 2 + MathF.Cos(a) * 30, h * 0.5f + MathF.Sin(a) * 50), 14, 26, leaf, Palette.Darken(leaf, 0.45f), 2.5f);
+        }
+        using SKPath pot = Shapes.Trapezoid(w / 2, h * 0.62f, 32, h - 4, 22);
+        Shapes.FillAndOutline(c, pot, hue, Palette.Cocoa, 3);
+    }
+
+    private static void Carpet(SKCanvas c, float w, float h, SKColor hue, int variant)
+    {
+        IsoShapes.Diamond(c, new SKRect(4, 4, w - 4, h - 4), Palette.Lighten(hue, 0.2f), (cc, r) =>
+        {
+            IsoShapes.Diamond(cc, new SKRect(r.Left + 36, r.Top + 18, r.Right - 36, r.Bottom - 18), Palette.Lighten(hue, 0.55f));
+            if (variant % 2 == 1) IsoShapes.Diamond(cc, new SKRect(r.MidX - 40, r.MidY - 20, r.MidX + 40, r.MidY + 20), hue);
+        });
+    }
+
+    private static void Window(SKCanvas c, float w, float h, SKColor hue)
+    {
+        var r = new SKRect(6, 6, w - 6, h - 6);
+        using SKPath frame = IsoShapes.WallPanel(r, false);
+        Shapes.FillAndOutline(c, frame, hue, Palette.Cocoa, 3);
+        using SKPath pane = IsoShapes.WallPanel(Shapes.Inset(r, 14), false);
+        Shapes.FillAndOutline(c, pane, Palette.Lighten(Palette.Sky, 0.35f), Palette.Darken(hue, 0.4f), 3);
+        using SKPaint bar = Paints.Stroke(hue, 6);
+        c.DrawLine(w / 2, r.Top + 16, w / 2, r.Bottom - 16, bar);
+        c.DrawLine(r.Left + 16, h * 0.45f, r.Right - 16, h * 0.45f + (w - 44) / 2, bar);
+    }
+
+    private static void Machine(SKCanvas c, float w, float h, SKColor hue)
+    {
+        IsoShapes.Box(c, w / 2, h - 6, w - 20, 100, hue);
+        Shapes.Blob(c, new SKPoint(w * 0.36f, h * 0.5f), 10, 12, Palette.Cocoa, Palette.Ink, 2);
+        using SKPaint spout = Paints.Fill(Palette.Ink);
+        c.DrawRect(w * 0.33f, h * 0.6f, 8, 14, spout);
+        Shapes.Blob(c, new SKPoint(w * 0.36f, h * 0.8f), 12, 6, Palette.Flour, Palette.Cocoa, 2);
+    }
+
+    private static void Drawer(SKCanvas c, float w, float h, SKColor hue)
+    {
+        IsoShapes.Box(c, w / 2, h - 6, w - 16, 100, hue);
+        using SKPaint line = Paints.Stroke(Palette.Darken(hue, 0.45f), 3);
+        for (int i = 1; i <= 3; i++)
+        {
+            float y = h - 6 - i * 28;
+            c.DrawLine(8 + 4, y - (w - 16) / 4 + 4, w / 2 - 4, y, line);
+            Shapes.Blob(c, new SKPoint(w * 0.3f, y - 12), 5, 4, Palette.Butter, Palette.Cocoa, 2);
+        }
+    }
+
+    private static void Rack(SKCanvas c, float w, float h, SKColor hue)
+    {
+        IsoShapes.Box(c, w / 2, h - 6, w - 20, 150, Palette.Darken(hue, 0.1f));
+        for (int i = 0; i < 3; i++)
+            foreach (float dx in new[] { -22f, 2f })
+                Shapes.Blob(c, new SKPoint(w / 2 + dx - 10, h - 50 - i * 45 + dx / 3), 12, 9, i % 2 == 0 ? Palette.Butter : Palette.Caramel, Palette.Crust, 2);
+    }
+
+    private static void Shelf(SKCanvas c, float w, float h, SKColor hue)
+    {
+        using var board = new SKPath();
+        board.AddPoly([new(6, h * 0.55f), new(w - 6, h * 0.55f - (w - 12) / 2 * 0.3f), new(w - 6, h * 0.55f - (w - 12) / 2 * 0.3f + 14), new(6, h * 0.55f + 14)], close: true);
+        foreach (float x in new[] { 0.25f, 0.5f, 0.75f })
+        {
+            float y = h * 0.55f - x * (w - 12) * 0.15f;
+            using SKPath jar = Shapes.RoundRect(new SKRect(w * x - 14, y - 40, w * x + 14, y), 6);
+            Shapes.FillAndOutline(c, jar, Palette.Lighten(hue, 0.3f), Palette.Cocoa, 2.5f);
+        }
+        Shapes.FillAndOutline(c, board, Palette.Caramel, Palette.Cocoa, 3);
+    }
+
+    private static void Sign(SKCanvas c, float w, float h, SKColor hue)
+    {
+        using (SKPaint rope = Paints.Stroke(Palette.Cocoa, 3))
+        {
+            c.DrawLine(w * 0.3f, 4, w * 0.3f, 30, rope);
+            c.DrawLine(w * 0.7f, 4, w * 0.7f, 30, rope);
+        }
+        Shapes.Card(c, new SKRect(8, 28, w - 8, h - 8), 14, hue, Palette.Cocoa, 3, 3, 2);
+        Shapes.Blob(c, new SKPoint(w / 2, (28 + h - 8) / 2), 26, 18, Palette.Flour, Palette.Cocoa, 2.5f);
+        Shapes.Blob(c, new SKPoint(w / 2, (28 + h - 8) / 2 - 2), 14, 9, Palette.Butter, Palette.Crust, 2);
+    }
+
+    private static void Tree(SKCanvas c, float w, float h, SKColor hue)
+    {
+        using (SKPaint trunk = Paints.Fill(Palette.Crust)) c.DrawRect(w / 2 - 9, h * 0.55f, 18, h * 0.4f, trunk);
+        SKColor leaf = Palette.Mix(Palette.Mint, hue, 0.25f);
+        foreach ((float dx, float dy, float r) in new[] { (-22f, 0.42f, 34f), (22f, 0.42f, 34f), (0f, 0.25f, 42f) })
+            Shapes.Blob(c, new SKPoint(w / 2 + dx, h * dy), r, r * 0.9f, leaf, Palette.Darken(leaf, 0.45f), 3);
+        Shapes.Blob(c, new SKPoint(w / 2, h - 8), 30, 7, Palette.Darken(Palette.Mint, 0.35f), Palette.Cocoa, 2);
+    }
+
+    private static void Bush(SKCanvas c, float w, float h, SKColor hue)
+    {
+        SKColor leaf = Palette.Mix(Palette.Mint, hue, 0.3f);
+        foreach ((float dx, float dy, float r) in new[] { (-26f, 0.62f, 30f), (26f, 0.62f, 30f), (0f, 0.45f, 38f) })
+            Shapes.Blob(c, new SKPoint(w / 2 + dx, h * dy), r, r * 0.85f, leaf, Palette.Darken(leaf, 0.45f), 3);
+        foreach (float dx in new[] { -20f, 12f }) Shapes.Blob(c, new SKPoint(w / 2 + dx, h * 0.5f), 6, 6, Palette.Strawberry, Palette.Berry, 2);
+    }
+
+    private static void Fence(SKCanvas c, float w, float h, SKColor hue)
+    {
+        SKColor wood = Palette.Mix(Palette.Flour, hue, 0.3f);
+        for (int i = 0; i < 7; i++)
+        {
+            float x = 12 + i * (w - 24) / 6f, y = h - 8 - i * 8;
+            using var picket = new SKPath();
+            picket.AddPoly([new(x - 9, y), new(x - 9, y - 60), new(x, y - 74), new(x + 9, y - 60), new(x + 9, y)], close: true);
+            Shapes.FillAndOutline(c, picket, wood, Palette.Cocoa, 2.5f);
+        }
+        using SKPaint rail = Paints.Stroke(Palette.Darken(wood, 0.3f), 7);
+        c.DrawLine(6, h - 40, w - 6, h - 88, rail);
+    }
+
+    private static void Plate(SKCanvas c, float w, float h, SKColor hue)
+    {
+        Shapes.Blob(c, new SKPoint(w / 2, h / 2 + 4), w / 2 - 6, h / 2 - 10, Palette.Lighten(hue, 0.4f), Palette.Cocoa, 3);
+        Shapes.Blob(c, new SKPoint(w / 2, h / 2 + 2), w / 2 - 22, h / 2 - 20, Palette.Flour, Palette.Darken(hue, 0.2f), 2);
+    }
+
+    private static void Utensil(SKCanvas c, float w, float h, int id)
+    {
+        switch (id)
+        {
+            case 1: // blender
+                using (SKPath jar = Shapes.Trapezoid(w / 2, 10, 24, 62, 16)) Shapes.FillAndOutline(c, jar, Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.4f), 0.9f), Palette.Cocoa, 3);
+                IsoShapes.Box(c, w / 2, h - 6, 46, 26, Palette.Strawberry);
+                break;
+            case 2: // oven
+                IsoShapes.Box(c, w / 2, h - 4, 84, 50, Palette.Flour);
+                Shapes.Card(c, new SKRect(16, 38, 48, 64), 5, Palette.Ink, Palette.Cocoa, 2, 0, 0, sheen: false);
+                break;
+            case 3: // mixing bowl
+                Shapes.Blob(c, new SKPoint(w / 2, 46), 36, 10, Palette.Lighten(Palette.Mint, 0.3f), Palette.Cocoa, 3);
+                using (SKPath bowl = Shapes.Trapezoid(w / 2, 48, 36, 80, 20)) Shapes.FillAndOutline(c, bowl, Palette.Mint, Palette.Cocoa, 3);
+                break;
+            case 4: // toaster
+                IsoShapes.Box(c, w / 2, h - 8, 64, 40, Palette.Sky);
+                Shapes.Blob(c, new SKPoint(w / 2 - 6, 30), 12, 6, Palette.Butter, Palette.Crust, 2);
+                break;
+            case 5: // frying pan
+                using (SKPaint handle = Paints.Stroke(Palette.Cocoa, 8)) c.DrawLine(w / 2 + 20, 60, w - 6, 44, handle);
+                Shapes.Blob(c, new SKPoint(w / 2 - 6, 62), 34, 16, Palette.Ink, Palette.Cocoa, 3);
+                Shapes.Blob(c, new SKPoint(w / 2 - 6, 60), 12, 6, Palette.Butter, Palette.Flour, 2);
+                break;
+            case 201: // steamer
+                foreach (float y in new[] { 72f, 52f }) Shapes.Blob(c, new SKPoint(w / 2, y), 34, 14, Palette.Caramel, Palette.Crust, 3);
+                Shapes.Blob(c, new SKPoint(w / 2, 38), 26, 10, Palette.Lighten(Palette.Caramel, 0.3f), Palette.Crust, 3);
+                break;
+            case 202: // cutting board
+                IsoShapes.Box(c, w / 2, h - 14, 80, 8, Palette.Caramel);
+                Shapes.Blob(c, new SKPoint(w / 2, 62), 10, 6, Palette.Strawberry, Palette.Berry, 2);
+                break;
+            default: // pizza oven
+                using (SKPath dome = new())
+                {
+                    dome.AddArc(new SKRect(10, 14, w - 10, h + 40), 180, 180);
+                    dome.Close();
+                    Shapes.FillAndOutline(c, dome, Palette.Berry, Palette.Cocoa, 3);
+                }
+                Shapes.Blob(c, new SKPoint(w / 2, 62), 18, 14, Palette.Ink, Palette.Cocoa, 2);
+                break;
+        }
+    }
+}
