@@ -6,6 +6,8 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
+using Brindlewick.GameScenes;
+using Brindlewick.Tutorial;
 
 namespace Brindlewick.Home;
 
@@ -19,7 +21,7 @@ public sealed partial class SHome : Component
     public const string ObjectName = "Home";
 
     /// <summary>The tutorial's states: 100 once it is over; up to 98 a scene hands over to it.</summary>
-    public const int TutorialFinished = CZoomController.TUTORIAL_FINISHED, LastTutorialHandOver = 98;
+    public const int TutorialFinished = TutorialStates.TUTORIAL_FINISHED, LastTutorialHandOver = 98;
 
     public const int Stay = 0, ToFarm = 1, ToMarket = 2, ToBakery = 3, ToPantry = 4, ToStory = 99;
 
@@ -71,6 +73,9 @@ public sealed partial class SHome : Component
         dataPrivacyText = null!;
     public Text cloudSaveSubtitleText = null!;
 
+    /// <summary>The credits' headings of what the game ships (fonts, emoji, libraries), with their keys.</summary>
+    public readonly List<(Text label, string key)> creditsHeadings = [];
+
     /// <summary>Whether the scene asked for its scene change already: "Loading" is requested once.</summary>
     public bool sceneChangeRequested;
 
@@ -85,7 +90,11 @@ public sealed partial class SHome : Component
     {
         if (data.tutorialcandyGift && tutorialState >= TutorialFinished) showToviDialog(false, true);
         else SceneChange.lighten(this);
-        if (tutorialState <= LastTutorialHandOver) handOverToTutorial?.Invoke();
+        if (tutorialState <= LastTutorialHandOver)
+        {
+            STutorial.instance?.showTutorial();
+            STutorial.instance?.loadState();
+        }
         CMusicController? music = CMusicController.instance;
         if (music != null && music.isMusicOn() && (music.musicNo != CMusicController.TitleAndHomeClip || !music.audioSource.IsPlaying))
         {
@@ -95,9 +104,6 @@ public sealed partial class SHome : Component
         }
         StartRoutine(bubbleBouncing());
     }
-
-    /// <summary>Set by the scene: how the tutorial takes the screen (its overlay's show and resume).</summary>
-    public static Action? handOverToTutorial;
 
     protected override void Start()
     {
@@ -179,13 +185,7 @@ public sealed partial class SHome : Component
     {
         ToFarm => SceneNames.Farm,
         ToMarket => SceneNames.Market,
-        ToBakery => bakeryLevel switch
-        {
-            1 => SceneNames.SmallBakery,
-            2 => SceneNames.Bakery,
-            3 => SceneNames.BakeryLv3,
-            _ => null,
-        },
+        ToBakery => NavigationBar.bakerySceneFor(bakeryLevel),
         ToPantry => SceneNames.Pantry,
         ToStory => SceneNames.StoryNew,
         _ => null,
@@ -233,6 +233,7 @@ public sealed partial class SHome : Component
         }
 
         foreach ((Text label, string key) in PlainLabels()) label.Content = DLanguage.getText(key);
+        foreach ((Text label, string key) in creditsHeadings) label.Content = DLanguage.getText(key);
         customerProfile.Content = customerProfile.Content.Replace("<br>", "\n", StringComparison.Ordinal);
     }
 
@@ -261,6 +262,7 @@ public sealed partial class SHome : Component
             yield return t;
         foreach (Text t in receiveButton) yield return t;
         foreach ((Text t, _) in PlainLabels()) yield return t;
+        foreach ((Text t, _) in creditsHeadings) yield return t;
     }
 
     // ---- Idle animations ------------------------------------------------------------------------
