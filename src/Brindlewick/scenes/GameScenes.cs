@@ -20,6 +20,8 @@ public static class BrindlewickGame
         engine.Scenes.Register(SceneNames.SmallBakery, SmallBakeryScene.Build);
         engine.Scenes.Register(SceneNames.Bakery, BakeryScene.Build);
         engine.Scenes.Register(SceneNames.BakeryLv3, BakeryScene.Build);
+        engine.Scenes.Register(SceneNames.StoryNew, StoryNewScene.Build);
+        engine.Scenes.Register(SceneNames.Story, StoryScene.Build);
         engine.Scenes.MissingSceneBuilder = NotBuiltScene.Build;
     }
 }

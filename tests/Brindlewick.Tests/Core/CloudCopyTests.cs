@@ -173,7 +173,7 @@ public class CloudCopyTests
     private static byte[] Unplayable()
     {
         DPlayerData copy = NewGame.Create(DateTime.Now);
-        copy.kitchenSlots[3] = [];
+        copy.farmTile[1] = copy.farmTile[1][..2];
         return SaveWriter.ToBytes(copy);
     }
 

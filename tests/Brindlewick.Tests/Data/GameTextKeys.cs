@@ -17,8 +17,8 @@ internal static class GameTextKeys
         ("notice", "1-4"),
         ("pantry", "1-4,8-9"),
         ("shop", "1-21"),
-        ("start", "1-12"),
-        ("story", "1-18"),
+        ("start", "1-15"),
+        ("story", "1-21"),
         ("tutorialanim", "1,4"),
     ];
 

@@ -15,9 +15,11 @@ public class MarketTests
     private static DPlayerData Data => CPlayerDataHandler.instance.data;
 
     /// <summary>A returning player with the lesson done, the record prepared, then the market opened.</summary>
-    private static GameRun OpenMarket(Action<DPlayerData, DateTime>? prepare = null)
+    private static GameRun OpenMarket(Action<DPlayerData, DateTime>? prepare = null, int language = GameLanguage.English)
     {
-        var run = new GameRun();
+        var preferences = new Brindlewick.Engine.Platform.MemoryPreferences();
+        preferences.SetInt(CGame.LanguageKey, language);
+        var run = new GameRun(preferences);
         run.ReturningPlayer();
         run.Launch();
         run.WaitForScene(SceneNames.Start);
@@ -336,6 +338,36 @@ public class MarketTests
         Assert.Equal([true, false], market.marketSellItems.Select(r => r.ActiveSelf));
         market.marketSellSalePressed();
         Assert.False(Data.isMarketSellHasItem[0]);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(14, false)]
+    public void Coming_back_to_the_app_returns_to_buy_mode_and_closes_a_popup_once_the_lesson_is_done(int tutorialState, bool back)
+    {
+        using GameRun run = OpenMarket((d, now) => { Offer(d, now); Store(d, 1, 1, 5); });
+        SMarket market = Market(run);
+        market.sellPressed();
+        market.sellItem(0);
+        Data.tutorialState = tutorialState;
+        run.Host.Focused = false;
+        run.Host.Step();
+        run.Host.Focused = true;
+        run.Host.Step();
+        Assert.Equal((back, !back), (market.buyMode, market.isSellPopupOpen));
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English, "Farm", 255, 255, 255)]
+    [InlineData(GameLanguage.Chinese, "农场", 84, 33, 0)]
+    public void The_navigation_captions_take_the_language_s_colour_and_the_market_s_own_is_dimmed(int language, string farm, int r, int g, int b)
+    {
+        using GameRun run = OpenMarket(language: language);
+        SMarket market = Market(run);
+        Assert.Equal(farm, market.farmButton!.Content);
+        Assert.Equal((r, g, b, 255), (market.farmButton.Color.R, market.farmButton.Color.G, market.farmButton.Color.B, market.farmButton.Color.A));
+        Assert.Equal(100, market.marketButton!.Color.A);
+        Assert.Equal(STextAsset.instance!.fontFor(language), market.homeButton!.Font);
     }
 
     [Theory]

@@ -101,6 +101,9 @@ public sealed partial class SMarket : Component
     public AudioSource? buttonAudio;
     public AudioSource? windowAudio;
 
+    /// <summary>Rings when the gold of a sold stall is collected.</summary>
+    public AudioSource? soldAudio;
+
     // Fixed labels.
     public Text? marketTitle, buyText, sellText, buyPopupTotalText, sellPopupTotalText, buyPopupBuyText, buyPopupMaxText;
     public Text? putOnSaleText, pantryText, editSaleText, editSaleTotalText, instantSaleText;
@@ -206,9 +209,6 @@ public sealed partial class SMarket : Component
             default: bakeryPressed(); break;
         }
     }
-
-    /// <summary>The payment sound of the currency bar, under the sound setting.</summary>
-    private static void playPayment() => SoundEffects.Click(SMoney.instance?.paymentAudio);
 
     private void leave(int place, bool withClick)
     {
