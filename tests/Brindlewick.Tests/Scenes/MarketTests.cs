@@ -301,6 +301,27 @@ public class MarketTests
     }
 
     [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void The_next_stall_is_rented_for_its_candy_from_the_offer_on_it(int candy, bool rented)
+    {
+        using GameRun run = OpenMarket((d, now) => { Offer(d, now); d.candy = candy; });
+        SMarket market = Market(run);
+        run.Host.Click("Sell Tab");
+        run.Host.Click("Rack 2 Offer Button");
+        run.Host.Step(2);
+        SDialogBox box = SDialog.instance!.yesNoDialog;
+        Assert.Equal(("New Stall", "5"), (box.titleText.Content, box.price.Content));
+        run.Host.Click("Yes Button");
+        run.Host.Advance(0.3);
+        DPlayerData saved = run.SavedRecord();
+        Assert.Equal((rented ? 0 : candy, rented ? 3 : 2), (saved.candy, saved.ownedMarketRack));
+        Assert.Equal(rented ? StallState.Empty : StallState.Locked, market.stallState(2));
+        Assert.Equal(rented, market.buyRackButton[3].Enabled);
+        Assert.Equal(!rented, SDialog.instance.okDialog.dialogOpen);
+    }
+
+    [Theory]
     // candy, bought
     [InlineData(4, true)]
     [InlineData(3, false)]
