@@ -447,6 +447,10 @@ public class MarketTests
         run.Host.Step(2);
         AssertUnder(run, "Sell Item", new(-228, 65));
         AssertUnder(run, "Sale Button", new(186, -146));
+        market.marketSellClosePressed();
+        (Data.isMarketSellHasItem[1], Data.marketSellTime[1], Data.marketSoldDuration[1]) = (true, run.Host.Clock.Now, 600f);
+        market.sellItem(1);
+        AssertUnder(run, "Instant Sale Button", new(2, -126));
     }
 
     private static void AssertUnder(GameRun run, string name, Vector2 centre)
