@@ -86,8 +86,7 @@ public class CandyPanelTests
         Assert.False(Money.moneyRaycast.Enabled || Money.candyMachineRaycast.Enabled);
         Assert.False(Money.isMoneyPanelOpen || Money.isCandyMachineOpen);
         run.Host.Click("Back Button");
-        run.Host.Step();
-        Assert.Equal(SceneNames.Start, run.Scene);
+        Assert.Equal(1, run.Find<SPantry>("SPantry").destination);
     }
 
     [Theory]

@@ -34,11 +34,19 @@ internal sealed class GameRun : IDisposable
         handler.Save();
     }
 
-    /// <summary>A save that has its language chosen and the intro seen: the splash goes to the title.</summary>
+    /// <summary>
+    /// A save that has its language chosen and the intro seen: the splash goes to the title. A player past
+    /// the tutorial has had the starter gift, so the home screen opens without its gift dialog.
+    /// </summary>
     public void ReturningPlayer(int tutorialState = 100)
     {
         Preferences.SetInt(CGame.StoryPlayedKey, 1);
-        SaveBeforeLaunch(d => { d.languageSelected = true; d.tutorialState = tutorialState; });
+        SaveBeforeLaunch(d =>
+        {
+            d.languageSelected = true;
+            d.tutorialState = tutorialState;
+            if (tutorialState >= 100) d.tutorialcandyGift = false;
+        });
     }
 
     public void Launch() => Host.LoadScene(BrindlewickGame.FirstScene);
