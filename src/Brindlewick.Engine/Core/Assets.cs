@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Video;
 
 namespace Brindlewick.Engine;
 
@@ -26,6 +28,14 @@ public sealed class Assets
         return sprite;
     }
 
+    /// <summary>A text file of the assets (e.g. an animator's states beside its sprites); null when missing.</summary>
+    public string? Text(string path)
+    {
+        if (engine.Textures is not PngTextureSource files || path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        string full = Path.Combine(files.AssetsFolder, path);
+        return File.Exists(full) ? File.ReadAllText(full) : null;
+    }
+
     public FontAsset Font(string name, string path)
     {
         if (!fonts.TryGetValue(path, out FontAsset? font)) fonts[path] = font = new FontAsset(name, path);
@@ -42,5 +52,13 @@ public sealed class Assets
         if (data == null) engine.Platform.Log.Warn($"Missing sound {path}");
         clips[path] = clip = new AudioClip(path, data);
         return clip;
+    }
+
+    /// <summary>A film by path (e.g. "clips/intro.clip") with its sound track, if any. The file is only opened when a player prepares it.</summary>
+    public VideoClip Video(string path, string? soundTrack = null)
+    {
+        string? file = engine.AssetsFolder == null ? null : AssetPath.Resolve(engine.AssetsFolder, path);
+        AudioClip? sound = soundTrack == null ? null : Clip(soundTrack, streamed: true);
+        return new VideoClip(path, file == null ? null : () => File.OpenRead(file), sound);
     }
 }

@@ -8,8 +8,8 @@ namespace Brindlewick.Tests.Core;
 
 public class MoneyTests
 {
-    /// <summary>The game started and moved on to a place that shows the bar.</summary>
-    internal static GameRun AtPlace(string scene = SceneNames.Home)
+    /// <summary>The game started and moved on to a place that shows the bar and hands nothing over to the walk-through.</summary>
+    internal static GameRun AtPlace(string scene = SceneNames.Pantry)
     {
         var run = new GameRun();
         run.Launch();
