@@ -117,10 +117,9 @@ public class TutorialOverlayTests
         using (run)
         {
             var fired = new List<int>();
-            tutorial.eventHandler = fired.Add;
             tutorial.showTutorial();
             tutorial.clickableArea.GameObject.SetActive(true);
-            tutorial.arm(44);
+            tutorial.tutorialEvent = () => fired.Add(44);
             run.Host.Step();
             run.Host.Click("Tutorial Clickable Area");
             Assert.Equal([44], fired);

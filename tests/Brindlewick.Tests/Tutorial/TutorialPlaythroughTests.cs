@@ -1,0 +1,60 @@
+using Brindlewick.Core;
+
+using Brindlewick.Core.Save;
+using Brindlewick.Tests.SceneFlow;
+using Xunit.Abstractions;
+
+namespace Brindlewick.Tests.TutorialFlow;
+
+public class TutorialPlaythroughTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Explore()
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, 0);
+        DPlayerData d = CPlayerDataHandler.instance.data;
+        void log(string what) => output.WriteLine($"{what}: scene {run.Scene} line {p.line} state {p.state} money {d.money} candy {d.candy} area {p.areaShown} {p.tutorial.clickableArea.RectTransform.AnchoredPosition}");
+        log("start");
+        p.tapDim(); log("after tap 0");
+        p.tapDim(); log("after tap 1");
+        run.Host.ClickAt(run.Host.Engine.WindowPointOf(p.tutorial.homeCoinBubble.GameObject)!.Value); p.settle(); log("bubble 1");
+        run.Host.ClickAt(run.Host.Engine.WindowPointOf(p.tutorial.homeCoinBubble.GameObject)!.Value); p.settle(); log("bubble 2");
+        p.tapDim(); log("line 3"); p.tapDim(); log("line 3 tapped");
+        p.tapArea(); log("farm?");
+        run.WaitForScene(SceneNames.Farm); p.settle(60); log("farm");
+        run.Host.Advance(3.2); log("line 5?");
+        p.tapPanelOk(); log("ok");
+        output.WriteLine($"over tile 00: {p.areaOver("Farm Tile 0 0")}");
+        p.tapArea(); log("reap 1");
+        output.WriteLine($"over tile 01: {p.areaOver("Farm Tile 0 1")}");
+        p.tapArea(); log("reap 2");
+        p.tapArea(); log("reap 3");
+        run.Host.Advance(2.2); log("line 6");
+        p.tapPanelOk(); log("ok");
+        for (int k = 0; k < 9; k++) { p.tapArea(); log("sow " + k); }
+        run.Host.Advance(1.7); log("line 7 state 2");
+        p.tapDim(); p.tapDim(); p.tapDim(); log("line 10");
+        p.tapArea(); log("67"); p.tapArea(); log("89"); p.tapArea(); log("68");
+        run.Host.Advance(4.2); log("line 12");
+        p.tapDim(); p.tapDim(); log("line 14");
+        p.tapArea(); run.WaitForScene(SceneNames.SmallBakery); p.settle(60); log("bakery");
+        output.WriteLine($"over shop: {p.areaOver("Shop Button")}");
+        p.tapArea(); log("shop open"); p.settle(30);
+        p.tapArea(); log("try"); p.tapArea(); log("bought");
+        run.Host.Advance(1.2); log("line 17 state 4");
+        p.tapPanelOk(); log("ok");
+        p.tapArea(); log("line 18");
+        p.dragRecipeToKitchen(); log("dropped");
+        run.Host.Advance(3.2); log("line 20");
+        p.tapAreaBesideBlock(); log("line 21");
+        run.Host.Advance(3.2); log("line 22");
+        p.tapArea(); log("collected");
+        run.Host.Advance(2.2); log("line 23 state 5");
+        p.tapDim(); log("line 24");
+        p.tapArea(); log("drag 2");
+        p.dragRecipeToKitchen(); log("dropped 2");
+        p.tapArea(); log("line 25");
+        p.tapArea(); run.WaitForScene(SceneNames.Market); p.settle(60); log("market");
+    }
+}
