@@ -123,6 +123,11 @@ public sealed partial class STutorial : Component
         {
             record.tutorialState = state;
             CPlayerDataHandler.instance.Save();
+            if (TutorialStates.isRunning(state) && !isScripted(state))
+            {
+                handOverFinished(record);
+                return;
+            }
         }
         if (loadNext) loadSubstate(currentSubstate);
     }

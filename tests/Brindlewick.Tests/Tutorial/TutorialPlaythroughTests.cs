@@ -56,5 +56,16 @@ public class TutorialPlaythroughTests(ITestOutputHelper output)
         p.dragRecipeToKitchen(); log("dropped 2");
         p.tapArea(); log("line 25");
         p.tapArea(); run.WaitForScene(SceneNames.Market); p.settle(60); log("market");
+        p.tapDim(); p.tapDim(); log("line 28"); p.tapDim(); log("line 28 tapped");
+        p.tapArea(); log("rack"); p.tapArea(); log("plus"); p.tapArea(); log("plus 2"); p.tapArea(); log("buy");
+        run.Host.Advance(2.2); log("line 29 state 7");
+        p.tapDim(); log("line 30"); p.tapDim(); log("30 tapped");
+        p.tapArea(); log("sell tab"); p.tapArea(); log("stall 0"); p.tapArea(); log("row 0"); p.tapArea(); log("sale");
+        run.Host.Advance(2.2); log("line 31");
+        p.tapDim(); log("line 32"); p.tapDim(); log("32 tapped");
+        p.tapArea(); run.WaitForScene(SceneNames.SmallBakery); p.settle(60); log("bakery 2");
+        p.tapArea(); log("drag 3"); p.dragRecipeToKitchen(); log("line 34"); p.tapAreaBesideBlock(); log("line 35");
+        run.Host.Advance(3.2); log("33 fired"); p.tapArea(); log("collected"); run.Host.Advance(2.2); log("line 36");
+        p.tapDim(); log("line 37 state 9");
     }
 }
