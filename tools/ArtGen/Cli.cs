@@ -57,6 +57,7 @@ public static class Cli
     private static void WriteAudio(string dir)
     {
         Write(dir, "click.wav", ClickSound.Render());
+        for (int page = 0; page < PageChime.Pages; page++) Write(dir, $"story_page_{page + 1}.wav", PageChime.Render(page));
         Write(dir, "coin.wav", EffectSounds.Coin());
         Write(dir, "candy.wav", EffectSounds.Candy());
         Write(dir, "payment.wav", EffectSounds.Payment());
