@@ -60,6 +60,7 @@ public static class Cli
         Write(dir, "payment.wav", EffectSounds.Payment());
         Write(dir, "popup.wav", EffectSounds.Popup());
         foreach ((string file, float[] samples) in ShopSounds.All()) Write(dir, file, samples);
+        foreach ((string file, float[] samples) in SellingSounds.All()) Write(dir, file, samples);
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
     }
 

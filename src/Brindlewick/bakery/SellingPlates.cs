@@ -342,7 +342,7 @@ public sealed class SellingPlates
         }
         else if (data.placedFood[i] == -1) showSmallBox(false);
         else showDescBoxOf(i);
-        if (CGame.isSoundOn) foodPlacementAudio?.Play();
+        SoundEffects.Play(foodPlacementAudio);
         refreshFoodPlacement(data.placedFood[i], true);
         if (!foodPlacementShown)
         {
@@ -544,7 +544,7 @@ public sealed class SellingPlates
         else showDescBoxOf(p);
         refreshPlates();
         refreshFoodPlacement(item.itemId, false);
-        if (CGame.isSoundOn) foodPlacementAudio?.Play();
+        SoundEffects.Play(foodPlacementAudio);
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.on_sale_now, 1);
         CPlayerDataHandler.instance.Save();
         closeQtyDialog();

@@ -59,7 +59,7 @@ public static class PlatesBuilder
         food.SortingOrder = 2;
         selling.plateSprites[i] = dish;
         selling.plateFoodSprites[i] = food;
-        selling.particle[i] = Sparkle(engine, plate.Transform, name + " Sparkle", "sparkle.png", 0.35f, 6);
+        selling.particle[i] = Sparkle(engine, plate.Transform, name + " Sparkle", Art(engine, "sparkle.png", 200f, new Vector2(0.5f, 0.5f)), 0.35f, 6);
 
         Canvas canvas = IsoTileCanvas.Create(name + " Canvas", plate.Transform, camera, new Vector2(0, 20), HitSize);
         selling.plateCanvasTransform[i] = canvas.Transform;
@@ -117,13 +117,12 @@ public static class PlatesBuilder
     }
 
     /// <summary>A burst of small pictures around a point (stars over a plate, coins over a customer).</summary>
-    internal static SpriteBurst Sparkle(GameEngine engine, Transform parent, string name, string art, float reach, int pieces)
+    internal static SpriteBurst Sparkle(GameEngine engine, Transform parent, string name, Sprite? sprite, float reach, int pieces)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         SpriteBurst burst = go.AddComponent<SpriteBurst>();
         burst.reach = reach;
-        Sprite? sprite = Art(engine, art, 200f, new Vector2(0.5f, 0.5f));
         for (int k = 0; k < pieces; k++)
         {
             SpriteRenderer piece = new GameObject(name + " " + k.ToString(CultureInfo.InvariantCulture), go.Transform).AddComponent<SpriteRenderer>();

@@ -1,5 +1,6 @@
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Selling;
 using Brindlewick.ArtGen.Sprites.Shop;
 using Brindlewick.ArtGen.Sprites.Delivery;
 
@@ -29,5 +30,6 @@ public static class SpriteCatalog
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
             .Concat(ItemIconArt.All(tablesDir))
-            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
+            .Concat(SellingArt.All());
 }
