@@ -26,6 +26,14 @@ public sealed class Assets
         return sprite;
     }
 
+    /// <summary>A text file of the assets (e.g. an animator's states beside its sprites); null when missing.</summary>
+    public string? Text(string path)
+    {
+        if (engine.Textures is not PngTextureSource files || path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        string full = Path.Combine(files.AssetsFolder, path);
+        return File.Exists(full) ? File.ReadAllText(full) : null;
+    }
+
     public FontAsset Font(string name, string path)
     {
         if (!fonts.TryGetValue(path, out FontAsset? font)) fonts[path] = font = new FontAsset(name, path);

@@ -51,6 +51,7 @@ public class PantryTests
         Assert.Equal(shown, pantry.canvasRaycast.Select(r => r.Enabled));
         Assert.False(pantry.rackButtons[tab].Interactable);
 
+        run.Host.Advance(0.5); // the farm's notice left a dim that the pantry lightens first
         run.Host.Click("Back Button");
         run.WaitForScene(from);
         Assert.Equal(SceneNames.Pantry, CGame.instance!.prevScene);

@@ -48,7 +48,14 @@ public class TitleTests
         Assert.Equal((SceneNames.Start, expected), (CGame.instance!.prevScene, CGame.instance.nextScene));
 
         run.WaitForScene(expected, 60);
-        if (expected != SceneNames.Market) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
+        if (expected == SceneNames.Farm)
+        {
+            Assert.NotNull(run.Host.Engine.Objects.Find("SFarmHandler"));
+            return;
+        }
+        bool bakery = expected is SceneNames.SmallBakery or SceneNames.Bakery;
+        if (bakery) Assert.NotNull(run.Host.Engine.Objects.Find(expected == SceneNames.SmallBakery ? "SSmallBakery" : "SBakery"));
+        else if (expected != SceneNames.Market) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
         run.Host.Advance(0.5);
         Assert.False(fader.camera.Enabled, "the stand-in lightens the screen as a game scene does");
     }

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlewick.Core;
+using Brindlewick.Core.Data;
+using Brindlewick.Core.Save;
+using Brindlewick.Engine.UI;
+using Brindlewick.GameScenes;
+using Brindlewick.Tests.Save;
+using Brindlewick.Tests.SceneFlow;
+using Xunit.Abstractions;
+
+namespace Brindlewick.Tests.Soak;
+
+/// <summary>
+/// A seeded monkey on every place: it taps buttons and random points, drags, turns the wheel, pauses and
+/// resumes the game and moves the clock a year forward or a day back, on a late-game save. No exception may
+/// escape (the headless host rethrows them) and every record the game saves must stay playable and in range.
+/// The frames per place are few here; BRINDLEWICK_SOAK_FRAMES sets more for the long run.
+/// </summary>
+public class MonkeySoak(ITestOutputHelper output)
+{
+    private const int DefaultFramesPerPlace = 1500;
+
+    public static TheoryData<string> Places => new()
+    {
+        SceneNames.Start, SceneNames.Home, SceneNames.Farm, SceneNames.Market, SceneNames.Pantry,
+        SceneNames.SmallBakery, SceneNames.Bakery, SceneNames.BakeryLv3, SceneNames.StoryNew, SceneNames.Story,
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_monkey_breaks_nothing(string place)
+    {
+        int frames = FramesPerPlace();
+        // String hash codes change from run to run; the seed must not.
+        var random = new Random(place.Aggregate(0x5eed, (seed, c) => seed * 31 + c));
+        using var run = new GameRun();
+        run.Preferences.SetInt(CGame.StoryPlayedKey, 1);
+        run.SaveBeforeLaunch(d => LateGame(d, place));
+        run.Launch();
+        run.WaitForScene(SceneNames.Start);
+        run.Host.Step(30);
+        if (place != SceneNames.Start) run.Host.LoadScene(place);
+
+        var tally = new Tally();
+        byte[] lastChecked = [];
+        for (int frame = 0; frame < frames; frame++)
+        {
+            try
+            {
+                Act(run, random, tally);
+                if (frame % 120 == 119) CheckSaved(run, ref lastChecked, tally);
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"The monkey broke \"{run.Scene}\" at frame {frame} of its visit to \"{place}\".", e);
+            }
+        }
+        CheckSaved(run, ref lastChecked, tally);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{place}: {frames} frames, {tally.Taps} taps, {tally.Drags} drags, {tally.Wheels} wheels, {tally.ClockJumps} clock jumps, " +
+            $"{tally.Pauses} pauses, {tally.Scenes.Count} scenes seen, {tally.SavesChecked} saves checked, 0 exceptions"));
+    }
+
+    private static int FramesPerPlace() =>
+        int.TryParse(Environment.GetEnvironmentVariable("BRINDLEWICK_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n : DefaultFramesPerPlace;
+
+    private static void LateGame(DPlayerData d, string place)
+    {
+        DPlayerData late = LateGameRecord.Create();
+        foreach (var property in typeof(DPlayerData).GetProperties().Where(p => p.CanWrite))
+            property.SetValue(d, property.GetValue(late));
+        d.languageSelected = true;
+        d.tutorialState = 100;
+        d.bakeryLevel = place switch { SceneNames.Bakery => 2, SceneNames.BakeryLv3 => 3, SceneNames.SmallBakery => 1, _ => d.bakeryLevel };
+    }
+
+    private sealed class Tally
+    {
+        public int Taps, Drags, Wheels, ClockJumps, Pauses, SavesChecked;
+        public readonly HashSet<string> Scenes = [];
+    }
+
+    private static void Act(GameRun run, Random random, Tally tally)
+    {
+        var host = run.Host;
+        tally.Scenes.Add(run.Scene);
+        double roll = random.NextDouble();
+        Vector2 RandomPoint() => new(random.Next(host.WindowWidth), random.Next(host.WindowHeight));
+        if (roll < 0.06 && RandomButton(run, random) is Vector2 button) { host.ClickAt(button); tally.Taps++; }
+        else if (roll < 0.10) { host.ClickAt(RandomPoint()); tally.Taps++; }
+        else if (roll < 0.115) { host.Drag(RandomPoint(), RandomPoint(), random.Next(2, 12)); tally.Drags++; }
+        else if (roll < 0.125) { host.Wheel(random.Next(2) == 0 ? -1 : 1, RandomPoint()); tally.Wheels++; }
+        else if (roll < 0.127) { host.Clock.Advance(TimeSpan.FromDays(365)); tally.ClockJumps++; host.Step(); }
+        else if (roll < 0.129) { host.Clock.Advance(TimeSpan.FromDays(-1)); tally.ClockJumps++; host.Step(); }
+        else if (roll < 0.131)
+        {
+            host.Focused = false;
+            host.Step(random.Next(1, 6));
+            host.Focused = true;
+            host.Step();
+            tally.Pauses++;
+        }
+        else host.Step();
+    }
+
+    /// <summary>The window point of a button a player could press now, if any.</summary>
+    private static Vector2? RandomButton(GameRun run, Random random)
+    {
+        List<Button> buttons = run.Host.Engine.Objects.FindAll<Button>().FindAll(b => b.IsInteractable() && b.IsActiveAndEnabled);
+        if (buttons.Count == 0) return null;
+        Vector2? point = run.Host.Engine.WindowPointOf(buttons[random.Next(buttons.Count)].GameObject);
+        if (point is not Vector2 p || p.X < 0 || p.Y < 0 || p.X >= run.Host.WindowWidth || p.Y >= run.Host.WindowHeight) return null;
+        return p;
+    }
+
+    /// <summary>When the save changed since the last look: it must load, be playable and hold no value out of range.</summary>
+    private static void CheckSaved(GameRun run, ref byte[] lastChecked, Tally tally)
+    {
+        string file = Path.Combine(run.Host.DataFolder, "PlayerData.dat");
+        byte[] bytes = File.ReadAllBytes(file);
+        if (bytes.AsSpan().SequenceEqual(lastChecked)) return;
+        lastChecked = bytes;
+        DPlayerData saved = run.SavedRecord();
+        Assert.Null(PlayerDataCheck.Problem(saved, DAchievement.achievement.Count));
+        Assert.True(saved.money >= 0, $"gold {saved.money}");
+        Assert.True(saved.candy >= 0, $"candy {saved.candy}");
+        foreach (CStorageItem item in saved.storageItem.Values) Assert.True(item.qty >= 0, $"stock {item.qty} of item {item.itemId}");
+        Assert.All(saved.placedFoodQty, q => Assert.True(q >= 0, $"plate quantity {q}"));
+        tally.SavesChecked++;
+    }
+}
