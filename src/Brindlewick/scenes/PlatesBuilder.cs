@@ -32,24 +32,27 @@ public static class PlatesBuilder
         int[][] cells = WalkGrids.plates()[bakeryType];
         int rows = WalkGrids.bakeryGrid()[bakeryType].Length;
         bool big = bakeryType == WalkGrids.Big;
+        IsoProjection projection = world.GameObject.GetComponentInParent<IsoWorld>()?.Projection ?? IsoProjection.Default;
+        Vector2 cellCentre = projection.IsoToWorld(new Vector3(0.5f, 0.5f, 0)) - projection.IsoToWorld(Vector3.Zero);
         for (int i = 0; i < selling.plateSprites.Length; i++)
         {
             int[] cell = cells[i];
             int tableY = big ? cell[1] - 1 : cell[1] + 1;
             Vector3 table = tiles[WalkGrids.tileIndex(cell[0], tableY, rows)].Position;
-            BuildPlate(engine, selling, camera, world, i, table + new Vector3(0, 0, TableHeight), big);
+            BuildPlate(engine, selling, camera, world, i, table + new Vector3(0, 0, TableHeight), cellCentre, big);
         }
         if (!big) BuildSmallDescBox(engine, selling, camera, world);
     }
 
-    private static void BuildPlate(GameEngine engine, SellingPlates selling, Camera camera, Transform world, int i, Vector3 iso, bool big)
+    private static void BuildPlate(GameEngine engine, SellingPlates selling, Camera camera, Transform world, int i, Vector3 iso, Vector2 cellCentre, bool big)
     {
         string name = "Plate " + i.ToString(CultureInfo.InvariantCulture);
-        var plate = new GameObject(name, world);
-        IsoObject placed = plate.AddComponent<IsoObject>();
+        var holder = new GameObject(name + " Place", world);
+        IsoObject placed = holder.AddComponent<IsoObject>();
         placed.Size = new Vector3(1, 1, 0);
-        // Half a cell in, so the plate sits on the middle of its table.
-        Vector3 centred = iso + new Vector3(0.5f, 0.5f, 0) - placed.Size / 2f;
+        // The plate's object (the camera's target) sits on the middle of its table.
+        var plate = new GameObject(name, holder.Transform);
+        plate.Transform.LocalPosition = new Vector3(cellCentre, 0);
         SpriteRenderer dish = new GameObject(name + " Sprite", plate.Transform).AddComponent<SpriteRenderer>();
         dish.Sprite = Art(engine, "plate.png", 200f, new Vector2(0.5f, 0.5f));
         dish.SortingOrder = 1;
@@ -88,7 +91,7 @@ public static class PlatesBuilder
             selling.foodName[i] = title;
             selling.foodQty[i] = qty;
         }
-        placed.Position = centred;
+        placed.Position = iso;
     }
 
     private static void BuildSmallDescBox(GameEngine engine, SellingPlates selling, Camera camera, Transform world)

@@ -15,6 +15,9 @@ public static class SceneKit
     {
         Camera camera = new GameObject(name, parent).AddComponent<Camera>();
         camera.Depth = depth;
+        // Only the world camera draws world sprites: an interface camera above it that drew them too
+        // would paint the room again over everything drawn below it.
+        if (depth > CameraDepths.World) camera.CullingMask = 0;
         if (background is Color color)
         {
             camera.Clear = CameraClear.SolidColor;

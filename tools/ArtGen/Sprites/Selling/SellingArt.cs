@@ -14,6 +14,8 @@ public static class SellingArt
     public static IEnumerable<SpriteEntry> All()
     {
         yield return new SpriteEntry("selling/plate.png", 256, 160, Plate);
+        yield return new SpriteEntry("selling/floor_tile.png", 200, 100, FloorTile);
+        yield return new SpriteEntry("selling/table.png", 200, 210, Table);
         yield return new SpriteEntry("selling/refill.png", 112, 112, Refill);
         yield return new SpriteEntry("selling/desc_box.png", 400, 156, c => Panel(c, 400, 156, Palette.Flour, Palette.Caramel, 4));
         yield return new SpriteEntry("selling/food_bar.png", 820, 160, c => Panel(c, 820, 160, Palette.Cream, Palette.Crust, 5));
@@ -56,6 +58,37 @@ public static class SellingArt
         using SKPath arc = new();
         arc.AddArc(new SKRect(36, 36, 220, 132), 200, 50);
         c.DrawPath(arc, shine);
+    }
+
+    /// <summary>One walk cell of the floor: a pale wooden diamond with a soft edge, so the cells read as boards.</summary>
+    private static void FloorTile(SKCanvas c)
+    {
+        using SKPath d = Diamond(100, 50, 98, 49);
+        Shapes.FillAndOutline(c, d, Palette.Mix(Palette.Cream, Palette.Caramel, 0.28f), Palette.WithAlpha(Palette.Crust, 0.45f), 2);
+        using SKPaint grain = Paints.Stroke(Palette.WithAlpha(Palette.Crust, 0.18f), 2);
+        c.DrawLine(52, 50, 100, 26, grain);
+        c.DrawLine(100, 74, 148, 50, grain);
+    }
+
+    /// <summary>A display table on one cell: a cream top over caramel sides, its base corner at the bottom centre.</summary>
+    private static void Table(SKCanvas c)
+    {
+        const float h = 110;
+        using SKPath left = new();
+        left.MoveTo(2, 160 - h + 50 - 50); left.LineTo(100, 210 - h); left.LineTo(100, 208); left.LineTo(2, 160); left.Close();
+        Shapes.FillAndOutline(c, left, Palette.Caramel, Palette.Crust, 3);
+        using SKPath right = new();
+        right.MoveTo(198, 160 - h); right.LineTo(100, 210 - h); right.LineTo(100, 208); right.LineTo(198, 160); right.Close();
+        Shapes.FillAndOutline(c, right, Palette.Darken(Palette.Caramel, 0.12f), Palette.Crust, 3);
+        using SKPath top = Diamond(100, 50, 98, 49);
+        Shapes.FillAndOutline(c, top, Palette.Flour, Palette.Crust, 3);
+    }
+
+    private static SKPath Diamond(float cx, float cy, float rx, float ry)
+    {
+        var p = new SKPath();
+        p.MoveTo(cx, cy - ry); p.LineTo(cx + rx, cy); p.LineTo(cx, cy + ry); p.LineTo(cx - rx, cy); p.Close();
+        return p;
     }
 
     private static void Refill(SKCanvas c)
