@@ -100,7 +100,7 @@ public static class DesktopProgram
                 DataFolder = dataFolder,
             };
             var textures = new PngTextureSource(assets);
-            var engine = new Engine.Engine(platform, graphics, audio, textures);
+            var engine = new Engine.Engine(platform, graphics, audio, textures) { AssetsFolder = assets };
             platform.GameServices = new FolderGameServices(Path.GetFullPath(options.CloudFolderFor(dataFolder)), engine.MainThread, log);
             engine.MakeCurrent();
 

@@ -45,6 +45,7 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
                 if (Script.QuitRequested) break;
                 input = scripted.Input;
                 shot = scripted.ScreenshotPath;
+                if (scripted.SceneToLoad != null) engine.Scenes.LoadScene(scripted.SceneToLoad);
             }
             bool last = frame == FrameLimit || input.CloseRequested;
             if (last && frame == FrameLimit && ScreenshotPath != null) shot = ScreenshotPath;

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Platform;
 using Raylib_cs;

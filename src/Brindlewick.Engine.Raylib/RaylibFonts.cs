@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Hosting;
 using System.Numerics;
 using System.Text;
 using Brindlewick.Engine.Platform;

@@ -61,6 +61,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         if (capturePath != null) Capture(capturePath);
         Raylib.EndDrawing();
         fonts.EndFrame();
+        textures.EndFrame();
     }
 
     private void DrawSprite(in DrawCommand c)

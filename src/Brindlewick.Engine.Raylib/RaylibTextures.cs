@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Platform;
 using Raylib_cs;
 using EngineTexture = Brindlewick.Engine.Rendering.Texture;
@@ -12,21 +13,63 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
 {
     private readonly List<Texture2D> loaded = [];
 
+    // Run-time pictures (video frames) that are on the GPU, freed once their owner lets them go.
+    private readonly List<(EngineTexture Texture, Texture2D Gpu)> pixelTextures = [];
+
     private sealed class Handle(Texture2D texture, bool failed)
     {
         public Texture2D Texture { get; } = texture;
         public bool Failed { get; } = failed;
+
+        /// <summary>The picture of run-time pixels now on the GPU.</summary>
+        public int Version { get; set; } = -1;
     }
 
     public bool TryGet(EngineTexture texture, out Texture2D gpu)
     {
         if (texture.BackendHandle is not Handle handle)
         {
-            handle = Upload(texture.Path);
+            handle = texture.Pixels == null ? Upload(texture.Path) : Create(texture);
             texture.BackendHandle = handle;
         }
         gpu = handle.Texture;
-        return !handle.Failed;
+        if (handle.Failed) return false;
+        if (texture.Pixels != null && handle.Version != texture.PixelsVersion)
+        {
+            Raylib.UpdateTexture(gpu, texture.Pixels);
+            handle.Version = texture.PixelsVersion;
+        }
+        return true;
+    }
+
+    private unsafe Handle Create(EngineTexture texture)
+    {
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        if (gpu.Id == 0)
+        {
+            log.Warn($"Texture {texture.Path} could not be made; it will not be drawn.");
+            return new Handle(default, failed: true);
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        pixelTextures.Add((texture, gpu));
+        return new Handle(gpu, failed: false) { Version = texture.PixelsVersion };
+    }
+
+    /// <summary>Frees the run-time pictures whose owners have let them go.</summary>
+    public void EndFrame()
+    {
+        for (int i = pixelTextures.Count - 1; i >= 0; i--)
+        {
+            if (!pixelTextures[i].Texture.Released) continue;
+            Raylib.UnloadTexture(pixelTextures[i].Gpu);
+            pixelTextures[i].Texture.BackendHandle = null;
+            pixelTextures.RemoveAt(i);
+        }
     }
 
     private Handle Upload(string path)
@@ -52,5 +95,7 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
     {
         foreach (Texture2D t in loaded) Raylib.UnloadTexture(t);
         loaded.Clear();
+        foreach ((_, Texture2D gpu) in pixelTextures) Raylib.UnloadTexture(gpu);
+        pixelTextures.Clear();
     }
 }

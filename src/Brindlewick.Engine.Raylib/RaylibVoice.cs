@@ -84,6 +84,12 @@ internal sealed class RaylibVoice(RaylibAudio owner) : IVoice
         if (hasMusic) Raylib.SetMusicVolume(music, v);
     }
 
+    public void SetPitch(float pitch)
+    {
+        if (hasAlias) Raylib.SetSoundPitch(alias, pitch);
+        if (hasMusic) Raylib.SetMusicPitch(music, pitch);
+    }
+
     /// <summary>Refills the music stream and restarts a looping sound that ended.</summary>
     public void Update()
     {

@@ -1,5 +1,6 @@
 using Brindlewick.ArtGen.Audio;
 using Brindlewick.ArtGen.Drawing;
+using Brindlewick.ArtGen.Film;
 using Brindlewick.ArtGen.Music;
 using Brindlewick.ArtGen.Sprites;
 using SkiaSharp;
@@ -7,8 +8,8 @@ using SkiaSharp;
 namespace Brindlewick.ArtGen;
 
 /// <summary>
-/// Usage: ArtGen --out DIR [--tables DIR] [--sheet FILE] [--only sprites|audio].
-/// Writes DIR/sprites/** and DIR/audio/**; the item icons follow the tables (by default DIR/tables).
+/// Usage: ArtGen --out DIR [--tables DIR] [--sheet FILE] [--only sprites|audio|film].
+/// Writes DIR/sprites/**, DIR/audio/** and the intro film DIR/clips/** (drawn over the committed assets); the item icons follow the tables (by default DIR/tables).
 /// The sheet is a proof picture of every sprite, not an asset.
 /// </summary>
 public static class Cli
@@ -30,7 +31,7 @@ public static class Cli
                     return Usage();
             }
         }
-        if (outDir == null || only is not (null or "sprites" or "audio")) return Usage();
+        if (outDir == null || only is not (null or "sprites" or "audio" or "film")) return Usage();
 
         List<SpriteEntry> sprites = [.. SpriteCatalog.All(tables ?? Path.Combine(outDir, "tables"))];
         if (only is null or "sprites")
@@ -43,6 +44,7 @@ public static class Cli
             }
         }
         if (only is null or "audio") WriteAudio(Path.Combine(outDir, "audio"));
+        if (only is null or "film") FilmWriter.WriteAll(Brindlewick.Engine.Hosting.AssetsFolder.Find(), tables ?? Path.Combine(outDir, "tables"), outDir);
         if (sheet != null)
         {
             ContactSheet.Write(Path.Combine(outDir, "sprites"), sprites, sheet);
@@ -59,6 +61,7 @@ public static class Cli
         Write(dir, "candy.wav", EffectSounds.Candy());
         Write(dir, "payment.wav", EffectSounds.Payment());
         Write(dir, "popup.wav", EffectSounds.Popup());
+        Write(dir, "sold.wav", SoldSound.Render());
         foreach ((string file, float[] samples) in ShopSounds.All()) Write(dir, file, samples);
         foreach ((string file, float[] samples) in SellingSounds.All()) Write(dir, file, samples);
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
@@ -72,7 +75,7 @@ public static class Cli
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: ArtGen --out DIR [--tables DIR] [--sheet FILE] [--only sprites|audio]");
+        Console.Error.WriteLine("usage: ArtGen --out DIR [--tables DIR] [--sheet FILE] [--only sprites|audio|film]");
         return 2;
     }
 }

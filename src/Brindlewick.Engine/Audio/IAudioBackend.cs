@@ -27,5 +27,9 @@ public interface IVoice : IDisposable
     void Resume();
     void Stop();
     void SetVolume(float volume);
+
+    /// <summary>Plays faster and higher (above 1) or slower and lower; backends that cannot ignore it.</summary>
+    void SetPitch(float pitch) { }
+
     bool IsPlaying { get; }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Video;
 
 namespace Brindlewick.Engine;
 
@@ -50,5 +52,13 @@ public sealed class Assets
         if (data == null) engine.Platform.Log.Warn($"Missing sound {path}");
         clips[path] = clip = new AudioClip(path, data);
         return clip;
+    }
+
+    /// <summary>A film by path (e.g. "clips/intro.clip") with its sound track, if any. The file is only opened when a player prepares it.</summary>
+    public VideoClip Video(string path, string? soundTrack = null)
+    {
+        string? file = engine.AssetsFolder == null ? null : AssetPath.Resolve(engine.AssetsFolder, path);
+        AudioClip? sound = soundTrack == null ? null : Clip(soundTrack, streamed: true);
+        return new VideoClip(path, file == null ? null : () => File.OpenRead(file), sound);
     }
 }

@@ -32,6 +32,9 @@ public sealed partial class Engine
     public IAudioBackend Audio { get; }
     public ITextureSource Textures { get; }
 
+    /// <summary>The folder asset paths are relative to, for files the engine reads itself (films); null when there is none.</summary>
+    public string? AssetsFolder { get; init; }
+
     /// <summary>Set when the game asked to quit or the window was closed; the host then ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool ownsDataFolder;
 
     public HeadlessHost(int windowWidth = 1280, int windowHeight = 720, DateTime? start = null, int seed = 1,
-        string? dataFolder = null, ITextResources? textResources = null, IPreferences? preferences = null)
+        string? dataFolder = null, ITextResources? textResources = null, IPreferences? preferences = null, IAudioBackend? audio = null)
     {
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
@@ -46,9 +46,10 @@ public sealed class HeadlessHost : IDisposable
             Browser = Browser,
             DataFolder = DataFolder,
         };
-        Engine = new Engine(Platform, Graphics, new NullAudioBackend(), new PngTextureSource(AssetsPath))
+        Engine = new Engine(Platform, Graphics, audio ?? new NullAudioBackend(), new PngTextureSource(AssetsPath))
         {
             RethrowComponentExceptions = true,
+            AssetsFolder = AssetsPath,
         };
         GameServices = new FolderGameServices(Path.Combine(DataFolder, HostOptions.DefaultCloudSubfolder), Engine.MainThread, Log);
         Platform.GameServices = GameServices;

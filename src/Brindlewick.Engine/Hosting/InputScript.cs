@@ -19,6 +19,8 @@ public enum ScriptCommandKind
     Wheel,
     /// <summary>One frame written to an image file.</summary>
     Shot,
+    /// <summary>Loads a scene by name, for scenes no button opens.</summary>
+    Scene,
     /// <summary>Ends the run.</summary>
     Quit,
 }
@@ -28,7 +30,7 @@ public sealed record ScriptCommand(ScriptCommandKind Kind, int Line, float[] Val
 
 /// <summary>
 /// Scripted input, one command a line: <c>wait 2</c>, <c>frames 10</c>, <c>click "Object Name"</c>,
-/// <c>clickat X Y</c>, <c>drag X1 Y1 X2 Y2</c>, <c>wheel N</c>, <c>shot out.png</c>, <c>quit</c>.
+/// <c>clickat X Y</c>, <c>drag X1 Y1 X2 Y2</c>, <c>wheel N</c>, <c>shot out.png</c>, <c>scene "Name"</c>, <c>quit</c>.
 /// A <c>#</c> outside quotes starts a comment. Coordinates are window pixels.
 /// </summary>
 public sealed class InputScript
@@ -65,6 +67,7 @@ public sealed class InputScript
             "drag" => new(ScriptCommandKind.Drag, line, Numbers(verb, args, 4, line)),
             "wheel" => new(ScriptCommandKind.Wheel, line, Numbers(verb, args, 1, line)),
             "shot" => new(ScriptCommandKind.Shot, line, [], Single(verb, args, "a file name", line)),
+            "scene" => new(ScriptCommandKind.Scene, line, [], Single(verb, args, "a scene name", line)),
             "quit" => args.Count == 0 ? new(ScriptCommandKind.Quit, line, []) : throw Error(line, "quit takes nothing after it"),
             _ => throw Error(line, $"unknown command \"{verb}\""),
         };

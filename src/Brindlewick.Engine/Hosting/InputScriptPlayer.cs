@@ -3,8 +3,8 @@ using Brindlewick.Engine.Input;
 
 namespace Brindlewick.Engine.Hosting;
 
-/// <summary>What a script gives for one frame: the input, and the file to write that frame to, if any.</summary>
-public readonly record struct ScriptFrame(RawInput Input, string? ScreenshotPath);
+/// <summary>What a script gives for one frame: the input, the file to write that frame to and the scene to load before it, if any.</summary>
+public readonly record struct ScriptFrame(RawInput Input, string? ScreenshotPath, string? SceneToLoad = null);
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> one frame at a time. Object names are looked up when their
@@ -56,14 +56,14 @@ public sealed class InputScriptPlayer
                     Focused = true,
                     CloseRequested = window.CloseRequested,
                 };
-                return new ScriptFrame(input, p.Screenshot);
+                return new ScriptFrame(input, p.Screenshot, p.Scene);
             }
             IsFinished = true;
         }
         return new ScriptFrame(window, null);
     }
 
-    private readonly record struct Pointer(Vector2 Position, bool Down, float Wheel = 0, string? Screenshot = null);
+    private readonly record struct Pointer(Vector2 Position, bool Down, float Wheel = 0, string? Screenshot = null, string? Scene = null);
 
     private IEnumerable<Pointer> Play(InputScript script)
     {
@@ -103,6 +103,9 @@ public sealed class InputScriptPlayer
                     break;
                 case ScriptCommandKind.Shot:
                     yield return new Pointer(mouse, false, 0, c.Text);
+                    break;
+                case ScriptCommandKind.Scene:
+                    yield return new Pointer(mouse, false, 0, null, c.Text);
                     break;
                 case ScriptCommandKind.Quit:
                     QuitRequested = true;

@@ -6,8 +6,8 @@ namespace Brindlewick.Core;
 /// </summary>
 public static class AnalyticsService
 {
-    /// <summary>Set by the host; empty when the build has no privacy page.</summary>
-    public static string privacyPageAddress { get; set; } = "";
+    /// <summary>Set by the host (see <see cref="WebAddresses"/>); empty when the build has no privacy page.</summary>
+    public static string privacyPageAddress { get; set; } = WebAddresses.DefaultPrivacyPage;
 
     public static void FetchPrivacyUrl(Action<string> onSuccess, Action<string> onFailure)
     {

@@ -56,7 +56,7 @@ public static class CNotificationUtil
             // A cooking slot that lost its start time or its recipe cannot be timed; it waits
             // for the kitchen to repair it rather than lighting the badge or stopping every frame.
             if (!slot.isCooking || slot.cookingStart is not DateTime started || slot.food == null) continue;
-            if ((started.AddSeconds(slot.food.cookTime) - at).TotalSeconds <= 0) return true;
+            if ((CTimeUtil.addSecondsSaturated(started, slot.food.cookTime) - at).TotalSeconds <= 0) return true;
         }
         return false;
     }

@@ -14,6 +14,32 @@ public static class CTimeUtil
         return (float)((double)ticks / TimeSpan.TicksPerSecond);
     }
 
+    /// <summary>
+    /// <paramref name="time"/> moved by <paramref name="seconds"/>, held at the first and last
+    /// instants a date can hold: a clock near the end of year 9999 must not stop the game.
+    /// </summary>
+    public static DateTime addSecondsSaturated(DateTime time, double seconds)
+    {
+        if (double.IsNaN(seconds)) return time;
+        double ticks = Math.Round(seconds * TimeSpan.TicksPerSecond);
+        long ahead = DateTime.MaxValue.Ticks - time.Ticks, behind = DateTime.MinValue.Ticks - time.Ticks;
+        long move = ticks >= ahead ? ahead : ticks <= behind ? behind : (long)ticks;
+        return new DateTime(time.Ticks + move, time.Kind);
+    }
+
+    /// <summary>
+    /// A due time no further from <paramref name="now"/> than the timer's full length: a stamp
+    /// written by a clock far ahead would otherwise count down for years.
+    /// </summary>
+    public static DateTime dueWithin(DateTime due, DateTime now, double fullSeconds)
+    {
+        DateTime latest = addSecondsSaturated(now, fullSeconds);
+        return due > latest ? latest : due;
+    }
+
+    /// <summary>The longest duration the formatters write; anything longer reads as this, never wrapped.</summary>
+    public const long MaxWrittenSeconds = long.MaxValue / TimeSpan.TicksPerSecond;
+
     /// <summary>"1h 2m 3s", dropping leading zero units.</summary>
     public static string convertTohmsFormat(float seconds)
     {
@@ -59,7 +85,8 @@ public static class CTimeUtil
     private static long WholeSeconds(float seconds)
     {
         if (!(seconds > 0)) return 0;
-        return (long)Math.Round((double)seconds, MidpointRounding.ToEven);
+        double whole = Math.Round((double)seconds, MidpointRounding.ToEven);
+        return whole >= MaxWrittenSeconds ? MaxWrittenSeconds : (long)whole;
     }
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

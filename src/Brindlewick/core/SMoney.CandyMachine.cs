@@ -70,9 +70,15 @@ public sealed partial class SMoney
         clearParticles();
     }
 
+    /// <summary>Minutes from one batch to the next, and so the longest a wait can be.</summary>
+    public const string WaitTimeKey = "CANDY_MACHINE_WAIT_TIME";
+
     public void refreshCandyMachineTime()
     {
-        TimeSpan remaining = data.candyMachine - GameEngine.Current.Platform.Clock.Now;
+        DateTime now = GameEngine.Current.Platform.Clock.Now;
+        // A clock set back while the game runs leaves a wait longer than a batch takes.
+        data.candyMachine = CTimeUtil.dueWithin(data.candyMachine, now, 60.0 * DConstants.get(WaitTimeKey));
+        TimeSpan remaining = data.candyMachine - now;
         candyMachineTimeText.Content = countdown(remaining);
     }
 

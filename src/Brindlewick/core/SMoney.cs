@@ -61,6 +61,8 @@ public sealed partial class SMoney : Component
 
     protected override void Start()
     {
+        // A start stopped by damaged tables has no record to show; the message is said already.
+        if (CPlayerDataHandler.instance.data == null) return;
         loadTextAsset();
         refreshMoneyPanel();
         updateMoney();
@@ -75,15 +77,15 @@ public sealed partial class SMoney : Component
 
     public void addMoney(int total)
     {
-        data.money += total;
-        data.totalEarnings += total;
+        data.money = Saturating.add(data.money, total);
+        data.totalEarnings = Saturating.add(data.totalEarnings, total);
     }
 
     /// <summary>Takes the gold without checking the balance: callers compare the price with the money first.</summary>
     public void subtractMoney(int total)
     {
-        data.money -= total;
-        data.totalExpense += total;
+        data.money = Saturating.subtract(data.money, total);
+        data.totalExpense = Saturating.add(data.totalExpense, total);
     }
 
     public void updateMoney()

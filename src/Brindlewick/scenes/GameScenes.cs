@@ -14,11 +14,14 @@ public static class BrindlewickGame
         engine.Scenes.Register(SceneNames.Start, StartScene.Build);
         engine.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         engine.Scenes.Register(SceneNames.Pantry, PantryScene.Build);
+        engine.Scenes.Register(SceneNames.Home, Home.HomeScene.Build);
         engine.Scenes.Register(SceneNames.Farm, FarmScene.Build);
         engine.Scenes.Register(SceneNames.Market, MarketScene.Build);
         engine.Scenes.Register(SceneNames.SmallBakery, SmallBakeryScene.Build);
         engine.Scenes.Register(SceneNames.Bakery, BakeryScene.Build);
         engine.Scenes.Register(SceneNames.BakeryLv3, BakeryScene.Build);
+        engine.Scenes.Register(SceneNames.StoryNew, StoryNewScene.Build);
+        engine.Scenes.Register(SceneNames.Story, StoryScene.Build);
         engine.Scenes.MissingSceneBuilder = NotBuiltScene.Build;
     }
 }

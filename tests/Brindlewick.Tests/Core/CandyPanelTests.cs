@@ -86,8 +86,7 @@ public class CandyPanelTests
         Assert.False(Money.moneyRaycast.Enabled || Money.candyMachineRaycast.Enabled);
         Assert.False(Money.isMoneyPanelOpen || Money.isCandyMachineOpen);
         run.Host.Click("Back Button");
-        run.Host.Step();
-        Assert.Equal(SceneNames.Start, run.Scene);
+        Assert.Equal(1, run.Find<SPantry>("SPantry").destination);
     }
 
     [Theory]
@@ -104,12 +103,24 @@ public class CandyPanelTests
     {
         using GameRun run = MoneyTests.AtPlace();
         run.Host.ClockFollowsFrames = false;
-        Data.candyMachine = run.Host.Clock.Now.AddHours(25);
+        Data.candyMachine = run.Host.Clock.Now.AddMinutes(95);
         Money.showCandyMachineDialog();
-        Assert.Equal("25:00:00", Money.candyMachineTimeText.Content);
+        Assert.Equal("1:35:00", Money.candyMachineTimeText.Content);
         run.Host.Clock.AdvanceSeconds(61);
         run.Host.Step();
-        Assert.Equal("24:58:59", Money.candyMachineTimeText.Content);
+        Assert.Equal("1:33:59", Money.candyMachineTimeText.Content);
+    }
+
+    [Fact]
+    public void A_wait_longer_than_a_batch_takes_counts_down_from_the_full_wait()
+    {
+        using GameRun run = MoneyTests.AtPlace();
+        run.Host.ClockFollowsFrames = false;
+        // A clock set back by a year while the game runs.
+        Data.candyMachine = run.Host.Clock.Now.AddYears(1);
+        Money.showCandyMachineDialog();
+        Assert.Equal("2:00:00", Money.candyMachineTimeText.Content);
+        Assert.Equal(run.Host.Clock.Now.AddHours(2), Data.candyMachine);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public class CloudCopyTests
         Cloud.Load();
         run.Host.Step();
         Assert.Same(live, Data);
-        Assert.Equal(SceneNames.Home, run.Scene);
+        Assert.Equal(SceneNames.Pantry, run.Scene);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public class CloudCopyTests
         Cloud.Load();
         run.Host.Step();
         Assert.Same(live, Data);
-        Assert.Equal(SceneNames.Home, run.Scene);
+        Assert.Equal(SceneNames.Pantry, run.Scene);
         Assert.True(run.Host.Log.Contains("could not be backed up"));
     }
 
@@ -167,13 +167,13 @@ public class CloudCopyTests
 
         Assert.Same(live, Data);
         Assert.Equal(300, run.SavedRecord().money);
-        Assert.Equal(SceneNames.Home, run.Scene);
+        Assert.Equal(SceneNames.Pantry, run.Scene);
     }
 
     private static byte[] Unplayable()
     {
         DPlayerData copy = NewGame.Create(DateTime.Now);
-        copy.kitchenSlots[3] = [];
+        copy.farmTile[1] = copy.farmTile[1][..2];
         return SaveWriter.ToBytes(copy);
     }
 

@@ -25,12 +25,29 @@ public class SmallHelperTests
     [InlineData(36000f, "10h 0m 0s", "10h 0m ", "600m 0s", "10:00:00")]
     [InlineData(360000f, "100h 0m 0s", "100h 0m ", "6000m 0s", "100:00:00")]
     [InlineData(-3f, "0s", "0m ", "0s", "00:00:00")]
+    [InlineData(float.NaN, "0s", "0m ", "0s", "00:00:00")]
+    [InlineData(float.MaxValue, "256204778h 48m 5s", "256204778h 48m ", "15372286728m 5s", "256204778:48:05")]
+    [InlineData(float.PositiveInfinity, "256204778h 48m 5s", "256204778h 48m ", "15372286728m 5s", "256204778:48:05")]
     public void Durations_are_written_with_letters_or_as_clock_digits(float seconds, string hms, string hm, string ms, string digits)
     {
         Assert.Equal(hms, CTimeUtil.convertTohmsFormat(seconds));
         Assert.Equal(hm, CTimeUtil.convertTohmFormat(seconds));
         Assert.Equal(ms, CTimeUtil.convertTomsFormat(seconds));
         Assert.Equal(digits, CTimeUtil.convertTohmsFormatNoLetter(seconds));
+    }
+
+    [Fact]
+    public void Dates_moved_past_the_first_or_last_instant_stop_there()
+    {
+        var day = new DateTime(2026, 3, 14, 9, 0, 0, DateTimeKind.Local);
+        Assert.Equal(day.AddTicks(600_000_001), CTimeUtil.addSecondsSaturated(day, 60.0000001));
+        Assert.Equal(DateTimeKind.Local, CTimeUtil.addSecondsSaturated(day, 1).Kind);
+        Assert.Equal(DateTime.MaxValue, CTimeUtil.addSecondsSaturated(DateTime.MaxValue.AddHours(-1), 7200));
+        Assert.Equal(DateTime.MaxValue, CTimeUtil.addSecondsSaturated(DateTime.MinValue, 1e30));
+        Assert.Equal(DateTime.MinValue, CTimeUtil.addSecondsSaturated(DateTime.MinValue.AddSeconds(5), -60));
+        Assert.Equal(day, CTimeUtil.addSecondsSaturated(day, double.NaN));
+        Assert.Equal(day.AddHours(2), CTimeUtil.dueWithin(new DateTime(9999, 1, 1), day, 7200));
+        Assert.Equal(day.AddHours(1), CTimeUtil.dueWithin(day.AddHours(1), day, 7200));
     }
 
     [Fact]

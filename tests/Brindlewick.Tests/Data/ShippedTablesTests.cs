@@ -19,6 +19,7 @@ public class ShippedTablesTests
         DPlayerData data = NewGame.Create(LateGameRecord.Now);
 
         GraphAssert.Equal(data, SaveReader.Read(SaveWriter.ToBytes(data)));
-        Assert.Null(PlayerDataCheck.Problem(data, DAchievement.achievement.Count));
+        Assert.Null(PlayerDataCheck.FarmProblem(data));
+        Assert.Empty(PlayerDataRepair.Run(data, LateGameRecord.Now));
     }
 }

@@ -64,6 +64,7 @@ public class InputScriptTests
     [InlineData("click Start Button", 1, "in quotes")]
     [InlineData("click \"Start", 1, "not closed")]
     [InlineData("shot", 1, "a file name")]
+    [InlineData("scene", 1, "a scene name")]
     [InlineData("frames 1\r\nquit now", 2, "quit takes nothing")]
     public void Parse_names_the_bad_line(string script, int line, string message)
     {
@@ -130,16 +131,19 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void Wheel_and_shot_take_one_frame_where_the_pointer_last_was()
+    public void Wheel_shot_and_scene_take_one_frame_where_the_pointer_last_was()
     {
-        List<ScriptFrame> frames = PlayAll("clickat 5 6\nwheel 2\nshot a.png\nframes 1");
+        List<ScriptFrame> frames = PlayAll("clickat 5 6\nwheel 2\nshot a.png\nframes 1\nscene \"Story\"\nframes 1");
 
-        Assert.Equal(6, frames.Count);
+        Assert.Equal(8, frames.Count);
         Assert.Equal(2f, frames[3].Input.Wheel);
         Assert.Equal(new Vector2(5, 6), frames[3].Input.MousePosition);
         Assert.Equal(0f, frames[4].Input.Wheel);
         Assert.Equal("a.png", frames[4].ScreenshotPath);
         Assert.Null(frames[5].ScreenshotPath);
+        Assert.Equal("Story", frames[6].SceneToLoad);
+        Assert.Equal(new Vector2(5, 6), frames[6].Input.MousePosition);
+        Assert.Null(frames[7].SceneToLoad);
     }
 
     [Fact]

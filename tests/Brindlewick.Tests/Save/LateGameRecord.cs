@@ -4,7 +4,7 @@ using Brindlewick.Core.Save;
 namespace Brindlewick.Tests.Save;
 
 /// <summary>
-/// A record from deep into a game: full storage, every tile planted, two kitchen slots cooking
+/// A record from deep into a game, every id and level one the shipped tables hold: full storage, every tile planted, two kitchen slots cooking
 /// the same recipe object, open and waiting orders, a spin, queued ready foods, and optional times
 /// both present and absent (the first crop unwatered, the first slot timed).
 /// </summary>
@@ -77,20 +77,22 @@ public static class LateGameRecord
 
         // Full shelves: every kind holds as many 100-unit stacks as its shelves allow, plus spent entries.
         int id = 1;
+        int[] itemsOfKind = [8, 15, 36];
         for (int kind = 1; kind <= DPlayerData.StorageKindCount; kind++)
         {
             int stacks = data.ownedStorage[kind - 1] * 6;
+            int Item(int n) => (n - 1) % itemsOfKind[kind - 1] + 1;
             for (int item = 1; item <= stacks / 2; item++)
             {
-                data.storageItem.Add(id, new CStorageItem(id, kind, item, 200));
+                data.storageItem.Add(id, new CStorageItem(id, kind, Item(item), 200));
                 id++;
             }
-            data.storageItem.Add(id, new CStorageItem(id, kind, stacks, 0));
+            data.storageItem.Add(id, new CStorageItem(id, kind, Item(stacks), 0));
             id++;
         }
         data.storageItemId = id;
 
-        data.ingredientsIDMarket.AddRange([1, 4, 6, 9, 11, 13, 15, 16]);
+        data.ingredientsIDMarket.AddRange([1, 4, 6, 9, 11, 13, 15, 2]);
         data.ingredientsStockMarket.AddRange([20, 0, 15, 15, 3, 8, 8, 1]);
 
         data.deliveryOrders =
@@ -100,8 +102,10 @@ public static class LateGameRecord
             Order(true, 17, 99, [12], [1], [3], "顾客的订单", Now),
             Order(false, 5, 0, [0], [0], [0], null, DateTime.MinValue),
         ];
+        // Achievements 28 and 40 have a single level.
         data.achievement = Enumerable.Range(0, 40)
-            .Select(i => new CAchievement { level = i % 4, progress = i * 137, rewardClaimed = i % 3 })
+            .Select(i => i is 27 or 39 ? Math.Min(i % 4, 1) : i % 4)
+            .Select((level, i) => new CAchievement { level = level, progress = i * 137, rewardClaimed = Math.Min(i % 3, level) })
             .ToArray();
 
         data.spin = new DSpin
@@ -127,12 +131,12 @@ public static class LateGameRecord
         for (int i = 2; i < data.kitchenSlots.Length; i++) data.kitchenSlots[i] = [new DKitchenSlot(Now.AddMinutes(-i))];
         data.ownedKitchenSlots = [3, 1, 1, 1, 2, 1, 1, 1];
 
-        data.ownedDecorations.AddRange(Enumerable.Range(1, 30).Select(n => n * 3));
+        data.ownedDecorations.AddRange([1, 2, 3, 4, 5, 6, .. Enumerable.Range(183, 17), 201, 202, 203, 211, 212, 213, 214]);
         data.readyFoods = new Queue<int>[DPlayerData.ApplianceCount];
         for (int i = 0; i < data.readyFoods.Length; i++)
         {
             data.readyFoods[i] = new Queue<int>();
-            for (int k = 0; k < i % 4; k++) data.readyFoods[i].Enqueue(10 * i + k);
+            for (int k = 0; k < i % 4; k++) data.readyFoods[i].Enqueue((10 * i + k) % 36 + 1);
         }
         return data;
     }

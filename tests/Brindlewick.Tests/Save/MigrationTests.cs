@@ -17,7 +17,7 @@ public class MigrationTests
         TableFixture.Load();
         DPlayerData data = NewGame.Create(Now);
         data.ownedUtensils = [1, 0, 1, 1, 0];
-        data.readyFoods = [.. Enumerable.Range(0, 5).Select(i => new Queue<int>(Enumerable.Repeat(i + 1, i)))];
+        data.readyFoods = [.. Enumerable.Range(0, 5).Select(i => new Queue<int>(Enumerable.Repeat(1, i)))];
         data.kitchenSlots = data.kitchenSlots[..5];
         data.ownedKitchenSlots = [2, 1, 1, 3, 1];
         data.achievement = data.achievement[..2];

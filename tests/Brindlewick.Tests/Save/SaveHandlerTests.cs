@@ -21,7 +21,7 @@ public class SaveHandlerTests
     [Fact]
     public void A_saved_game_loads_back_unchanged()
     {
-        using var sandbox = new SaveSandbox();
+        using var sandbox = new SaveSandbox(shippedTables: true);
         sandbox.Handler.Load();
         sandbox.Handler.data = LateGameRecord.Create();
         sandbox.Handler.Save();
@@ -32,12 +32,14 @@ public class SaveHandlerTests
         Assert.True(next.Load());
         GraphAssert.Equal(LateGameRecord.Create(), next.data);
         Assert.Equal(written, SaveWriter.ToBytes(next.data));
+        Assert.Empty(sandbox.SetAside());
+        Assert.False(sandbox.Log.Contains("mended"));
     }
 
     [Fact]
     public void More_plates_in_use_than_owned_are_cut_to_the_plates_there_are()
     {
-        using var sandbox = new SaveSandbox();
+        using var sandbox = new SaveSandbox(shippedTables: true);
         DPlayerData record = LateGameRecord.Create();
         record.ownedPlatesTotal = 20;
         File.WriteAllBytes(sandbox.SavePath, SaveWriter.ToBytes(record));

@@ -1,15 +1,20 @@
+using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine.Platform;
 using Brindlewick.Tests.Data;
 
 namespace Brindlewick.Tests.Save;
 
-/// <summary>A save handler on a temporary data folder, a manual clock and in-memory log and preferences.</summary>
+/// <summary>
+/// A save handler on a temporary data folder, a manual clock and in-memory log and preferences,
+/// over the small fixture tables or the shipped ones (which a late game's ids need).
+/// </summary>
 public sealed class SaveSandbox : IDisposable
 {
-    public SaveSandbox(string? dataFolder = null)
+    public SaveSandbox(string? dataFolder = null, bool shippedTables = false)
     {
-        TableFixture.Load();
+        if (shippedTables) new CDataLoader(new FolderTextResources(RepositoryAssets.Tables), () => 1).LoadData();
+        else TableFixture.Load();
         Folder = Path.Combine(Path.GetTempPath(), "brindlewick-save-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Platform = new PlatformServices

@@ -1,7 +1,9 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
+using Brindlewick.Core.Save.Format;
 using Brindlewick.Engine;
+using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Platform;
 using Brindlewick.GameScenes;
@@ -11,10 +13,10 @@ namespace Brindlewick.Tests.SceneFlow;
 /// <summary>The whole game on a headless host: its scenes registered, the real tables, a save folder and preferences that outlive one run.</summary>
 internal sealed class GameRun : IDisposable
 {
-    public GameRun(MemoryPreferences? preferences = null, string? dataFolder = null)
+    public GameRun(MemoryPreferences? preferences = null, string? dataFolder = null, IAudioBackend? audio = null)
     {
         Preferences = preferences ?? new MemoryPreferences();
-        Host = new HeadlessHost(preferences: Preferences, dataFolder: dataFolder);
+        Host = new HeadlessHost(preferences: Preferences, dataFolder: dataFolder, audio: audio);
         BrindlewickGame.Register(Host.Engine);
     }
 
@@ -32,25 +34,40 @@ internal sealed class GameRun : IDisposable
         handler.Save();
     }
 
-    /// <summary>A save that has its language chosen and the intro seen: the splash goes to the title.</summary>
+    /// <summary>
+    /// A save that has its language chosen and the intro seen: the splash goes to the title. A player past
+    /// the tutorial has had the starter gift, so the home screen opens without its gift dialog.
+    /// </summary>
     public void ReturningPlayer(int tutorialState = 100)
     {
         Preferences.SetInt(CGame.StoryPlayedKey, 1);
-        SaveBeforeLaunch(d => { d.languageSelected = true; d.tutorialState = tutorialState; });
+        SaveBeforeLaunch(d =>
+        {
+            d.languageSelected = true;
+            d.tutorialState = tutorialState;
+            if (tutorialState >= 100) d.tutorialcandyGift = false;
+        });
     }
 
     public void Launch() => Host.LoadScene(BrindlewickGame.FirstScene);
 
+    /// <summary>A returning player's run from the logo over the title's start to the home screen.</summary>
+    public void LaunchToHome()
+    {
+        ReturningPlayer();
+        Launch();
+        WaitForScene(SceneNames.Start);
+        Host.Step(30);
+        Host.Click("Start Button");
+        WaitForScene(SceneNames.Home);
+        Host.Step(30);
+    }
+
     public void WaitForScene(string name, int maxFrames = 900) =>
         Host.RunUntil(() => Scene == name, maxFrames, $"scene \"{name}\"");
 
-    /// <summary>The record as the save file holds it now.</summary>
-    public DPlayerData SavedRecord()
-    {
-        var handler = new CPlayerDataHandler(Host.Platform);
-        Assert.True(handler.Load(), "the save file should be readable");
-        return handler.data;
-    }
+    /// <summary>The record as the save file holds it now, read as it stands: nothing mended, nothing written.</summary>
+    public DPlayerData SavedRecord() => SaveReader.Read(File.ReadAllBytes(Path.Combine(Host.DataFolder, "PlayerData.dat")));
 
     public T Find<T>(string objectName) where T : class =>
         Host.Engine.Objects.FindIncludingInactive(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException(objectName);

@@ -15,9 +15,11 @@ public class MarketTests
     private static DPlayerData Data => CPlayerDataHandler.instance.data;
 
     /// <summary>A returning player with the lesson done, the record prepared, then the market opened.</summary>
-    private static GameRun OpenMarket(Action<DPlayerData, DateTime>? prepare = null)
+    private static GameRun OpenMarket(Action<DPlayerData, DateTime>? prepare = null, int language = GameLanguage.English)
     {
-        var run = new GameRun();
+        var preferences = new Brindlewick.Engine.Platform.MemoryPreferences();
+        preferences.SetInt(CGame.LanguageKey, language);
+        var run = new GameRun(preferences);
         run.ReturningPlayer();
         run.Launch();
         run.WaitForScene(SceneNames.Start);
@@ -93,6 +95,20 @@ public class MarketTests
     }
 
     [Fact]
+    public void The_frame_whose_countdown_runs_out_shows_the_new_offer_and_the_next_frame_a_full_period_from_then()
+    {
+        using GameRun run = OpenMarket((d, now) => { Offer(d, now, id: 15, stock: 7); d.lastMarketRandomed = now.AddSeconds(-Day + 1); });
+        SMarket market = Market(run);
+        run.Host.RunUntil(() => Data.ingredientsStockMarket.Any(s => s != 7), 120);
+        Assert.Equal("New stock in 0s", market.newIngredientsText.Content);
+        Assert.Equal(run.Host.Clock.Now, Data.lastMarketRandomed);
+        Assert.Equal(DIngredientsDictionary.ingredients[Data.ingredientsIDMarket[0]].price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            market.itemPrice[0].Content);
+        run.Host.Step();
+        Assert.Equal("New stock in 24h 0m ", market.newIngredientsText.Content);
+    }
+
+    [Fact]
     public void A_held_plus_steps_once_then_by_three_every_tenth_of_a_second_and_the_purchase_goes_to_the_pantry()
     {
         using GameRun run = OpenMarket((d, now) => { Offer(d, now, id: 2, stock: 50); d.money = 1000; });
@@ -121,9 +137,12 @@ public class MarketTests
 
         // The copy rises from the rack and lands on the pantry button, which pulses.
         Assert.True(market.itemDupImage[0].Enabled);
-        run.Host.Advance(1.2);
+        run.Host.Advance(1.05);
         Assert.False(market.itemDupImage[0].Enabled);
         Assert.Equal(market.itemImage[0].Transform.Position, market.itemDupImage[0].Transform.Position);
+        Assert.True(market.pantryBtnRect.LocalScale.X > 1f);
+        run.Host.Advance(0.5);
+        Assert.Equal(1f, market.pantryBtnRect.LocalScale.X);
     }
 
     [Theory]
@@ -282,6 +301,27 @@ public class MarketTests
     }
 
     [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void The_next_stall_is_rented_for_its_candy_from_the_offer_on_it(int candy, bool rented)
+    {
+        using GameRun run = OpenMarket((d, now) => { Offer(d, now); d.candy = candy; });
+        SMarket market = Market(run);
+        run.Host.Click("Sell Tab");
+        run.Host.Click("Rack 2 Offer Button");
+        run.Host.Step(2);
+        SDialogBox box = SDialog.instance!.yesNoDialog;
+        Assert.Equal(("New Stall", "5"), (box.titleText.Content, box.price.Content));
+        run.Host.Click("Yes Button");
+        run.Host.Advance(0.3);
+        DPlayerData saved = run.SavedRecord();
+        Assert.Equal((rented ? 0 : candy, rented ? 3 : 2), (saved.candy, saved.ownedMarketRack));
+        Assert.Equal(rented ? StallState.Empty : StallState.Locked, market.stallState(2));
+        Assert.Equal(rented, market.buyRackButton[3].Enabled);
+        Assert.Equal(!rented, SDialog.instance.okDialog.dialogOpen);
+    }
+
+    [Theory]
     // candy, bought
     [InlineData(4, true)]
     [InlineData(3, false)]
@@ -339,6 +379,36 @@ public class MarketTests
     }
 
     [Theory]
+    [InlineData(100, true)]
+    [InlineData(14, false)]
+    public void Coming_back_to_the_app_returns_to_buy_mode_and_closes_a_popup_once_the_lesson_is_done(int tutorialState, bool back)
+    {
+        using GameRun run = OpenMarket((d, now) => { Offer(d, now); Store(d, 1, 1, 5); });
+        SMarket market = Market(run);
+        market.sellPressed();
+        market.sellItem(0);
+        Data.tutorialState = tutorialState;
+        run.Host.Focused = false;
+        run.Host.Step();
+        run.Host.Focused = true;
+        run.Host.Step();
+        Assert.Equal((back, !back), (market.buyMode, market.isSellPopupOpen));
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English, "Farm", 255, 255, 255)]
+    [InlineData(GameLanguage.Chinese, "农场", 84, 33, 0)]
+    public void The_navigation_captions_take_the_language_s_colour_and_the_market_s_own_is_dimmed(int language, string farm, int r, int g, int b)
+    {
+        using GameRun run = OpenMarket(language: language);
+        SMarket market = Market(run);
+        Assert.Equal(farm, market.farmButton!.Content);
+        Assert.Equal((r, g, b, 255), (market.farmButton.Color.R, market.farmButton.Color.G, market.farmButton.Color.B, market.farmButton.Color.A));
+        Assert.Equal(100, market.marketButton!.Color.A);
+        Assert.Equal(STextAsset.instance!.fontFor(language), market.homeButton!.Font);
+    }
+
+    [Theory]
     [InlineData("Home Button", 1, SceneNames.Home)]
     [InlineData("Farm Button", 1, SceneNames.Farm)]
     [InlineData("Pantry Button", 1, SceneNames.Pantry)]
@@ -377,6 +447,10 @@ public class MarketTests
         run.Host.Step(2);
         AssertUnder(run, "Sell Item", new(-228, 65));
         AssertUnder(run, "Sale Button", new(186, -146));
+        market.marketSellClosePressed();
+        (Data.isMarketSellHasItem[1], Data.marketSellTime[1], Data.marketSoldDuration[1]) = (true, run.Host.Clock.Now, 600f);
+        market.sellItem(1);
+        AssertUnder(run, "Instant Sale Button", new(2, -126));
     }
 
     private static void AssertUnder(GameRun run, string name, Vector2 centre)

@@ -8,13 +8,7 @@ public class StandInTests
     public void A_place_not_built_yet_opens_the_pantry_by_the_scene_change_and_the_pantry_returns_to_it()
     {
         using var run = new GameRun();
-        run.ReturningPlayer();
-        run.Launch();
-        run.WaitForScene(SceneNames.Start);
-        run.Host.Step(30);
-        run.Host.Click("Start Button");
-        run.WaitForScene(SceneNames.Home);
-        run.Host.Step(30);
+        run.LaunchToHome();
 
         run.Host.Click("Pantry Button");
         run.WaitForScene(SceneNames.Pantry);

@@ -53,9 +53,10 @@ public class TitleTests
             Assert.NotNull(run.Host.Engine.Objects.Find("SFarmHandler"));
             return;
         }
+        if (expected == SceneNames.Home) Assert.NotNull(run.Host.Engine.Objects.Find("Home"));
         bool bakery = expected is SceneNames.SmallBakery or SceneNames.Bakery;
         if (bakery) Assert.NotNull(run.Host.Engine.Objects.Find(expected == SceneNames.SmallBakery ? "SSmallBakery" : "SBakery"));
-        else if (expected != SceneNames.Market) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
+        else if (expected is not (SceneNames.Market or SceneNames.Home)) Assert.Contains($"\"{expected}\" is not built yet.", string.Concat(run.Host.DrawnTexts()));
         run.Host.Advance(0.5);
         Assert.False(fader.camera.Enabled, "the stand-in lightens the screen as a game scene does");
     }
@@ -67,8 +68,9 @@ public class TitleTests
         run.ReturningPlayer();
         run.Launch();
         run.WaitForScene(SceneNames.Start);
-        run.Host.Click("Start Button");
-        run.WaitForScene(SceneNames.Home, 120);
+        CGame.instance!.nextScene = "Not A Place";
+        CGame.instance.changeScene();
+        run.WaitForScene("Not A Place", 120);
         run.Host.Advance(0.5);
         run.Host.Click("Back Button");
         run.WaitForScene(SceneNames.Start, 5);

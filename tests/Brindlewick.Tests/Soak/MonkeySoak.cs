@@ -123,7 +123,7 @@ public class MonkeySoak(ITestOutputHelper output)
         if (bytes.AsSpan().SequenceEqual(lastChecked)) return;
         lastChecked = bytes;
         DPlayerData saved = run.SavedRecord();
-        Assert.Null(PlayerDataCheck.Problem(saved, DAchievement.achievement.Count));
+        Assert.Null(PlayerDataCheck.FarmProblem(saved));
         Assert.True(saved.money >= 0, $"gold {saved.money}");
         Assert.True(saved.candy >= 0, $"candy {saved.candy}");
         foreach (CStorageItem item in saved.storageItem.Values) Assert.True(item.qty >= 0, $"stock {item.qty} of item {item.itemId}");

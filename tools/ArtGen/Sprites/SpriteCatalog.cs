@@ -3,6 +3,7 @@ using Brindlewick.ArtGen.Sprites.Pantry;
 using Brindlewick.ArtGen.Sprites.Selling;
 using Brindlewick.ArtGen.Sprites.Shop;
 using Brindlewick.ArtGen.Sprites.Delivery;
+using Brindlewick.ArtGen.Sprites.Video;
 
 namespace Brindlewick.ArtGen.Sprites;
 
@@ -29,6 +30,11 @@ public static class SpriteCatalog
             .Concat(PantryBackground.All())
             .Concat(ShelfArt.All())
             .Concat(PantryButtonsArt.All())
+            .Concat(VideoControlArt.All())
+            .Concat(Market.MarketStreetArt.All())
+            .Concat(Market.MarketStallArt.All())
+            .Concat(Market.MarketControlsArt.All())
+            .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir))
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
             .Concat(SellingArt.All());

@@ -54,7 +54,10 @@ public sealed class CPlayerDataHandler
         return false;
     }
 
-    /// <summary>Writes the live record over the file. A failure is logged; the record keeps its changes for the next save.</summary>
+    /// <summary>
+    /// Writes the live record over the file. A failure is logged and kept in <see cref="saveProblem"/>
+    /// for the on-screen notice; the record keeps its changes and the next save tries again.
+    /// </summary>
     public void Save()
     {
         if (data == null)
@@ -62,8 +65,17 @@ public sealed class CPlayerDataHandler
             platform.Log.Error("There is no player record to save yet.");
             return;
         }
-        store.TryWrite(SaveWriter.ToBytes(data));
+        byte[] bytes = SaveWriter.ToBytes(data);
+        store.TryWrite(bytes, out string? failure);
+        saveProblem = failure;
+        written?.Invoke(bytes);
     }
+
+    /// <summary>Why the last save could not be written; null once a save succeeds.</summary>
+    public string? saveProblem { get; private set; }
+
+    /// <summary>Sees every record written, in order: tests of what a save taken at any moment would hold.</summary>
+    internal Action<byte[]>? written;
 
     /// <summary>Replaces the live record with a new game. It does not save; the callers do.</summary>
     public void Init() => data = NewGame.Create(platform.Clock.Now);
@@ -77,20 +89,30 @@ public sealed class CPlayerDataHandler
 
     private bool TryUse(byte[] bytes)
     {
-        DPlayerData? record = ReadPlayable(bytes, "save " + store.Path, out bool replayStory);
+        DPlayerData? record = ReadPlayable(bytes, "save " + store.Path, out bool replayStory, out IReadOnlyList<string> repairs);
         if (record == null) return false;
+        // The file as it was stays beside the mended one, in case a mend took more than the damage.
+        if (repairs.Count > 0) store.KeepCopy(bytes, RepairedLabel, platform.Clock.Now);
         Adopt(record, replayStory);
+        if (repairs.Count > 0) Save();
         return true;
     }
+
+    /// <summary>The name part of the copy kept of a save before it was mended.</summary>
+    public const string RepairedLabel = "before-repair";
 
     /// <summary>
     /// Reads a record from bytes that came from outside (the save file, the cloud copy) with every
     /// check a save passes: the damaged stream, the plate count, the migration and the playable
     /// layout. Null, with the reason logged, when the bytes cannot be played.
     /// </summary>
-    public DPlayerData? ReadPlayable(byte[] bytes, string source, out bool replayStory)
+    public DPlayerData? ReadPlayable(byte[] bytes, string source, out bool replayStory) => ReadPlayable(bytes, source, out replayStory, out _);
+
+    /// <summary>As <see cref="ReadPlayable(byte[], string, out bool)"/>, with the mends it made (each also logged).</summary>
+    public DPlayerData? ReadPlayable(byte[] bytes, string source, out bool replayStory, out IReadOnlyList<string> repairs)
     {
         replayStory = false;
+        repairs = [];
         DPlayerData record;
         try
         {
@@ -104,18 +126,14 @@ public sealed class CPlayerDataHandler
 
         if (record.ownedPlates != null && record.ownedPlatesTotal > record.ownedPlates.Length)
             record.ownedPlatesTotal = record.ownedPlates.Length;
-        int rows = PlayerDataMigration.AchievementRows;
-        string? problem = PlayerDataCheck.FarmProblem(record);
-        if (problem == null)
-        {
-            replayStory = PlayerDataMigration.Run(record, rows, platform.Clock.Now, platform.Log);
-            problem = PlayerDataCheck.Problem(record, rows);
-        }
-        if (problem != null)
+        if (PlayerDataCheck.FarmProblem(record) is string problem)
         {
             platform.Log.Warn($"The {source} cannot be played: {problem}.");
             return null;
         }
+        replayStory = PlayerDataMigration.Run(record, PlayerDataMigration.AchievementRows, platform.Clock.Now, platform.Log);
+        repairs = PlayerDataRepair.Run(record, platform.Clock.Now);
+        foreach (string repair in repairs) platform.Log.Warn($"The {source} was mended: {repair}.");
         return record;
     }
 

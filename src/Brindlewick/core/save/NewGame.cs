@@ -14,7 +14,7 @@ public static class NewGame
         {
             money = 0,
             candy = 0,
-            candyMachine = now.AddMinutes(DConstants.get("CANDY_MACHINE_WAIT_TIME")),
+            candyMachine = CTimeUtil.addSecondsSaturated(now, 60.0 * DConstants.get("CANDY_MACHINE_WAIT_TIME")),
         };
 
         int owned = DConstants.get("STARTING_FARM_TILES");

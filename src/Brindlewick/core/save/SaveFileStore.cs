@@ -43,8 +43,12 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
     }
 
     /// <summary>Writes the whole file anew; false, with the reason logged, when it could not be written.</summary>
-    public bool TryWrite(byte[] bytes)
+    public bool TryWrite(byte[] bytes) => TryWrite(bytes, out _);
+
+    /// <summary>As <see cref="TryWrite(byte[])"/>, with the system's reason when the write failed.</summary>
+    public bool TryWrite(byte[] bytes, out string? failure)
     {
+        failure = null;
         string temporary = Path + ".tmp";
         try
         {
@@ -60,26 +64,40 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"The save {Path} could not be written: {e.Message}");
+            failure = e.Message;
             TryDelete(temporary);
             return false;
         }
     }
 
-    /// <summary>Renames the file to "{name}.unreadable-{time}"; the new name, or null when it could not be moved.</summary>
-    public string? MoveAside(DateTime now)
+    /// <summary>"{name}.{label}-{time}", numbered when a file of that name is there already.</summary>
+    private string FreeName(string label, DateTime now)
     {
         string stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = Path + ".unreadable-" + stamp;
-        for (int n = 2; File.Exists(target); n++) target = Path + ".unreadable-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string target = Path + "." + label + "-" + stamp;
+        for (int n = 2; File.Exists(target); n++) target = Path + "." + label + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return target;
+    }
+
+    /// <summary>Writes <paramref name="bytes"/> beside the save as "{name}.{label}-{time}"; the name, or null (logged) when it could not.</summary>
+    public string? KeepCopy(byte[] bytes, string label, DateTime now) =>
+        Keep(FreeName(label, now), target => File.WriteAllBytes(target, bytes), "The save as it was is kept as", "A copy of the save could not be kept");
+
+    /// <summary>Renames the file to "{name}.unreadable-{time}"; the new name, or null when it could not be moved.</summary>
+    public string? MoveAside(DateTime now) =>
+        Keep(FreeName("unreadable", now), target => File.Move(Path, target), "The unreadable save was kept as", $"The unreadable save {Path} could not be moved aside");
+
+    private string? Keep(string target, Action<string> write, string kept, string failed)
+    {
         try
         {
-            File.Move(Path, target);
-            log.Warn($"The unreadable save was kept as {target}.");
+            write(target);
+            log.Warn($"{kept} {target}.");
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The unreadable save {Path} could not be moved aside: {e.Message}");
+            log.Error($"{failed}: {e.Message}");
             return null;
         }
     }

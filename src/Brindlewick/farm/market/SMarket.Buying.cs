@@ -160,7 +160,7 @@ public sealed partial class SMarket
     /// <summary>A pop-up opens with its sound over a dark dim, on its own camera that draws above the dim.</summary>
     private void openPopup(Camera camera, GraphicRaycaster input)
     {
-        SoundEffects.Click(windowAudio);
+        SoundEffects.Play(windowAudio);
         StartRoutine(CScreenFader.instance!.fadeIn(PopupDimSpeed, PopupDimOpacity));
         showPopup(camera, input, true);
     }
@@ -228,7 +228,7 @@ public sealed partial class SMarket
         CPlayerDataHandler.instance.Save();
         itemStock[selectedRack].Content = plain(lastEntry(x)?.qty ?? 0);
         SMoney.instance?.updateMoney();
-        playPayment();
+        SoundEffects.Payment();
         refreshMarketBuy();
         StartRoutine(ingredientsBuyAnimation(selectedRack));
         selectedRack = -1;

@@ -76,7 +76,7 @@ public sealed partial class SMarket
             showOk(NoCandyKey, wait: true);
             return;
         }
-        playPayment();
+        SoundEffects.Payment();
         d.candy -= price;
         randomizeIngredients(false);
         refreshMarketBuy();

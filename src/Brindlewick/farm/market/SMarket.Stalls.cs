@@ -152,7 +152,7 @@ public sealed partial class SMarket
         SMoney.instance?.addMoney(d.marketSellItemCoin[stall]);
         d.isMarketSellHasItem[stall] = false;
         CPlayerDataHandler.instance.Save();
-        playPayment();
+        SoundEffects.Play(soldAudio ?? SMoney.instance?.paymentAudio);
         itemValue[stall].Enabled = itemValueShadow[stall].Enabled = itemImage[stall].Enabled = false;
         StartRoutine(coinClaimAnimation(stall));
         activateSellMode();
@@ -192,7 +192,7 @@ public sealed partial class SMarket
             showOk(NoCandyKey, wait: true);
             return;
         }
-        playPayment();
+        SoundEffects.Payment();
         d.candy -= price;
         d.ownedMarketRack++;
         CPlayerDataHandler.instance.Save();
@@ -237,7 +237,7 @@ public sealed partial class SMarket
         DPlayerData d = data;
         if (d.candy >= getInstantSalePrice())
         {
-            playPayment();
+            SoundEffects.Payment();
             StartRoutine(CScreenFader.instance!.fadeOut(PopupDimSpeed, PopupDimOpacity));
             d.candy -= getInstantSalePrice();
             d.marketSoldDuration[selectedRack] = 0f;

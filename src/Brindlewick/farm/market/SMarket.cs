@@ -101,6 +101,9 @@ public sealed partial class SMarket : Component
     public AudioSource? buttonAudio;
     public AudioSource? windowAudio;
 
+    /// <summary>Rings when the gold of a sold stall is collected.</summary>
+    public AudioSource? soldAudio;
+
     // Fixed labels.
     public Text? marketTitle, buyText, sellText, buyPopupTotalText, sellPopupTotalText, buyPopupBuyText, buyPopupMaxText;
     public Text? putOnSaleText, pantryText, editSaleText, editSaleTotalText, instantSaleText;
@@ -207,9 +210,6 @@ public sealed partial class SMarket : Component
         }
     }
 
-    /// <summary>The payment sound of the currency bar, under the sound setting.</summary>
-    private static void playPayment() => SoundEffects.Click(SMoney.instance?.paymentAudio);
-
     private void leave(int place, bool withClick)
     {
         destination = place;
@@ -292,7 +292,15 @@ public sealed partial class SMarket : Component
     /// <summary>The gold bar swells to 1.1 and back; at the top both amounts are redrawn. Silent.</summary>
     public IEnumerator<object?> moneyBarTwitch() => pulse(moneyBarRect, 1f, BarPulseScale, () => SMoney.instance?.updateMoney());
 
-    public IEnumerator<object?> pantryBtnTwitch() => pulse(pantryBtnRect, PantryRestScale, PantryPulseScale, null);
+    /// <summary>
+    /// The pantry button swells by an eighth (0.8 to 0.9 of a button drawn at 0.8) and back to the size it rests at,
+    /// which the shared column keeps at 1.
+    /// </summary>
+    public IEnumerator<object?> pantryBtnTwitch()
+    {
+        float rest = pantryBtnRect.LocalScale.X;
+        return pulse(pantryBtnRect, rest, rest * PantryPulseScale / PantryRestScale, null);
+    }
 
     private static IEnumerator<object?> pulse(RectTransform rect, float from, float peak, Action? atPeak)
     {

@@ -17,7 +17,7 @@ internal static class MarketBuyPopup
         MarketPopupKit.Close(engine, panel, "Buy Popup Close", new Vector2(270, 190), market.marketBuyClosePressed);
 
         RectTransform card = SceneKit.Box("Buy Popup Card", panel, new Vector2(-190, 40), new Vector2(130, 130));
-        SceneKit.Picture(card, MarketScene.Sprite(engine, "list_cell.png"), Palette.Flour).PreserveAspect = false;
+        SceneKit.Picture(card, MarketScene.Sprite(engine, "card.png"), Palette.Flour).PreserveAspect = false;
         market.marketBuyDetailIcon = SceneKit.Box("Buy Popup Icon", card, new Vector2(0, 6), new Vector2(64, 64)).GameObject.AddComponent<Image>();
         market.marketBuyDetailIcon.PreserveAspect = true;
         market.marketBuyDetailMaxQty = SceneKit.Label("Buy Popup Stock", card, new Vector2(0, -48), new Vector2(100, 24), "", 20, Palette.Crust);

@@ -29,14 +29,14 @@ internal static class MarketRack
         market.itemName[i] = SceneKit.Label(name + " Name", market.nameTagImage[i].RectTransform, new Vector2(0, 1), new Vector2(146, 26), "", 19, Palette.Cocoa);
         market.separator[i] = Quiet(MarketScene.Picture(engine, name + " Separator", rack, new Vector2(0, -42), new Vector2(140, 6), "separator.png", Palette.Crust));
 
-        market.stockText[i] = SceneKit.Label(name + " Stock Text", rack, new Vector2(-18, -38), new Vector2(100, 20), "", 16, Palette.Cocoa);
+        market.stockText[i] = SceneKit.Label(name + " Stock Text", rack, new Vector2(-18, -38), new Vector2(120, 20), "", 16, Palette.Cocoa);
         market.stockText[i].Alignment = TextAlignment.Right;
-        market.itemStock[i] = SceneKit.Label(name + " Stock", rack, new Vector2(52, -38), new Vector2(40, 20), "", 18, Palette.Cocoa);
+        market.itemStock[i] = SceneKit.Label(name + " Stock", rack, new Vector2(66, -38), new Vector2(36, 20), "", 18, Palette.Cocoa);
         market.itemStock[i].Alignment = TextAlignment.Left;
 
         market.itemImage[i] = Goods(rack, name + " Item");
-        market.itemValueShadow[i] = Amount(rack, name + " Value Shadow", new Vector2(34, -10), Palette.Cocoa);
-        market.itemValue[i] = Amount(rack, name + " Value", new Vector2(32, -8), Palette.Flour);
+        market.itemValueShadow[i] = Amount(rack, name + " Value Shadow", new Vector2(34, -24), Palette.Cocoa);
+        market.itemValue[i] = Amount(rack, name + " Value", new Vector2(32, -22), Palette.Flour);
 
         RectTransform tag = SceneKit.Box(name + " Price Tag", rack, new Vector2(52, 58), new Vector2(76, 34));
         Quiet(SceneKit.Picture(tag, MarketScene.Sprite(engine, "price_tag.png"), Palette.Butter)).PreserveAspect = false;
@@ -66,7 +66,7 @@ internal static class MarketRack
         market.buyRackButton[i] = SceneKit.Picture(plus, MarketScene.Sprite(engine, "offer_button.png"), Palette.Mint);
         plus.GameObject.AddComponent<Button>().OnClick.AddListener(() => market.buyRackPressed(i));
         market.buyRackIcon[i] = MarketScene.Icon(engine, name + " Offer Candy", rack, new Vector2(-22, -38), new Vector2(28, 28), "icon_candy.png");
-        market.buyRackValue[i] = SceneKit.Label(name + " Offer Price", rack, new Vector2(14, -38), new Vector2(50, 26), "", 22, Palette.Cocoa);
+        market.buyRackValue[i] = SceneKit.Label(name + " Offer Price", rack, new Vector2(22, -38), new Vector2(50, 26), "", 22, Palette.Cocoa);
         market.buyRackValue[i].Alignment = TextAlignment.Left;
     }
 

@@ -17,7 +17,7 @@ internal static class MarketSaleProgressPopup
         MarketPopupKit.Close(engine, panel, "Sale Progress Close", new Vector2(210, 180), market.marketSaleInProgressClosePressed);
 
         RectTransform card = SceneKit.Box("Sale Progress Card", panel, new Vector2(0, 70), new Vector2(130, 130));
-        SceneKit.Picture(card, MarketScene.Sprite(engine, "list_cell.png"), Palette.Flour).PreserveAspect = false;
+        SceneKit.Picture(card, MarketScene.Sprite(engine, "card.png"), Palette.Flour).PreserveAspect = false;
         market.marketSellProgressImage = SceneKit.Box("Sale Progress Icon", card, new Vector2(0, 8), new Vector2(64, 64)).GameObject.AddComponent<Image>();
         market.marketSellProgressImage.PreserveAspect = true;
         market.marketSellProgressQty = SceneKit.Label("Sale Progress Quantity", card, new Vector2(0, -46), new Vector2(100, 28), "", 24, Palette.Cocoa);

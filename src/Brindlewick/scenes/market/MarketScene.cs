@@ -42,10 +42,14 @@ public static class MarketScene
         Camera uiCamera = SceneKit.Camera("Market UI Camera", CameraDepths.SceneUI);
         Canvas ui = SceneKit.Canvas("Market Canvas", uiCamera, takesInput: true);
 
-        // The controller is made first so the column's captions, styled by the controller, keep its look.
-        var market = new GameObject(SMarket.ObjectName).AddComponent<SMarket>();
+        // The column is made before the controller, so the controller's start, which styles the captions
+        // for the language, comes after the column's own.
+        SMarket market = null!;
+        NavigationBar bar = NavigationBar.Build(engine, ui, SceneNames.Market, place => market.placePressed(place));
+        market = new GameObject(SMarket.ObjectName).AddComponent<SMarket>();
         market.buttonAudio = SplashScene.ClickSource(market.GameObject, engine);
         market.windowAudio = Sound(market.GameObject, engine, "audio/popup.wav");
+        market.soldAudio = Sound(market.GameObject, engine, "audio/sold.wav");
         market.ingredientsSprite = SSprite.instance?.ingredients ?? [];
         market.coinSprite = SceneKit.UiSprite(engine, "icon_gold.png");
         market.moneyBarRect = SMoney.instance?.moneyBarRect ?? SceneKit.Box("Market Gold Bar", ui.Transform, new Vector2(400, 320), new Vector2(230, 64));
@@ -55,7 +59,6 @@ public static class MarketScene
         for (int i = 0; i < SMarket.RackCount; i++) MarketRack.Build(engine, ui.Transform, market, i);
         BuildCountdown(engine, ui.Transform, market);
 
-        NavigationBar bar = NavigationBar.Build(engine, ui, SceneNames.Market, market.placePressed);
         market.badges = bar.badges;
         market.pantryBtnRect = bar.button(SceneNames.Pantry)!.RectTransform;
         string[] order = [SceneNames.Home, SceneNames.Farm, SceneNames.Market, SceneNames.Bakery, SceneNames.Pantry];

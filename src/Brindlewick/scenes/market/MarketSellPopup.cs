@@ -56,7 +56,7 @@ internal static class MarketSellPopup
         Vector2 detail = origin + new Vector2(186, 0);
         market.marketSellDetailTitle = SceneKit.Label("Sell Popup Title", panel, detail + new Vector2(0, 160), new Vector2(260, 44), "", 30, Palette.Cocoa);
         RectTransform card = SceneKit.Box("Sell Popup Card", panel, detail + new Vector2(0, 75), new Vector2(110, 110));
-        SceneKit.Picture(card, cell, Palette.Flour).PreserveAspect = false;
+        SceneKit.Picture(card, MarketScene.Sprite(engine, "card.png"), Palette.Flour).PreserveAspect = false;
         market.marketSellDetailIcon = SceneKit.Box("Sell Popup Icon", card, Vector2.Zero, new Vector2(64, 64)).GameObject.AddComponent<Image>();
         market.marketSellDetailIcon.PreserveAspect = true;
         MarketPopupKit.Held(engine, panel, "Sell Minus Button", detail + new Vector2(-68, -8), new Vector2(56, 56), "minus.png", "−",

@@ -1,6 +1,6 @@
-namespace Brindlewick.Engine.RaylibBackend;
+namespace Brindlewick.Engine.Hosting;
 
-internal static class AssetPath
+public static class AssetPath
 {
     /// <summary>The file of an asset path under the assets folder, or null when the path would leave it.</summary>
     public static string? Resolve(string assetsFolder, string path)
