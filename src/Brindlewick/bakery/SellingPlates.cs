@@ -50,6 +50,7 @@ public sealed class SellingPlates
         foodName = new Text?[plateCount];
         foodQty = new Text?[plateCount];
         plateCanvasTransform = new Transform?[plateCount];
+        plateHitArea = new Graphic?[plateCount];
     }
 
     public readonly Component host;
@@ -64,6 +65,9 @@ public sealed class SellingPlates
     public readonly GameObject?[] descBox;
     public readonly Text?[] foodName, foodQty;
     public readonly Transform?[] plateCanvasTransform;
+
+    /// <summary>Each plate's tap area; a plate not owned takes no taps, so they reach what stands behind it.</summary>
+    public readonly Graphic?[] plateHitArea;
     public Image? descBoxImage;
     public Text? descBoxTitle, descBoxQty;
     public RectTransform? descBoxCanvasRect;
@@ -115,6 +119,7 @@ public sealed class SellingPlates
     {
         for (int i = 0; i < plateCount; i++)
         {
+            if (plateHitArea[i] is Graphic hit) hit.RaycastTarget = data.ownedPlates[i] == 1;
             if (data.ownedPlates[i] != 1)
             {
                 plateSprites[i].Enabled = false;

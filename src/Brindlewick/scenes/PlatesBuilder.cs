@@ -18,7 +18,11 @@ namespace Brindlewick.GameScenes;
 public static class PlatesBuilder
 {
     public const float TableHeight = 0.55f;
-    public static readonly Vector2 HitSize = new(100, 110);
+    /// <summary>
+    /// The plate's tap area: the plate itself and no higher, so a tap on the appliance standing
+    /// behind the small bakery's first plate reaches the appliance.
+    /// </summary>
+    public static readonly Vector2 HitSize = new(100, 70);
 
     internal static Sprite? Art(GameEngine engine, string file, float pixelsPerUnit = 200f, Vector2? pivot = null) =>
         engine.Assets.Sprite("sprites/selling/" + file, pixelsPerUnit, pivot);
@@ -64,10 +68,11 @@ public static class PlatesBuilder
         selling.plateFoodSprites[i] = food;
         selling.particle[i] = Sparkle(engine, plate.Transform, name + " Sparkle", Art(engine, "sparkle.png", 200f, new Vector2(0.5f, 0.5f)), 0.35f, 6);
 
-        Canvas canvas = IsoTileCanvas.Create(name + " Canvas", plate.Transform, camera, new Vector2(0, 20), HitSize);
+        Canvas canvas = IsoTileCanvas.Create(name + " Canvas", plate.Transform, camera, Vector2.Zero, HitSize);
         selling.plateCanvasTransform[i] = canvas.Transform;
         Image hit = SceneKit.Fill(name + " Button", canvas.Transform).GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
+        selling.plateHitArea[i] = hit;
         PlatePointer pointer = hit.GameObject.AddComponent<PlatePointer>();
         pointer.plate = i;
         pointer.selling = selling;

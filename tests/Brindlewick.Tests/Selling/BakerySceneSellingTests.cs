@@ -71,7 +71,11 @@ public class BakerySceneSellingTests
     {
         using GameRun run = Open(SceneNames.SmallBakery, 1, 4);
         run.Host.Step(2);
-        Assert.Equal(new System.Numerics.Vector2(-164, 26), CanvasPoint(run, "Plate 0 Button"), new Near(8));
+        // The lesson's rectangle is (-164, 26) and 100 x 110; the tap area sits in its lower part, under the first appliance.
+        System.Numerics.Vector2 centre = CanvasPoint(run, "Plate 0 Button");
+        Assert.InRange(centre.X, -164 - 5, -164 + 5);
+        Assert.InRange(centre.Y - 35, 26 - 55 - 1, 26 + 55);
+        Assert.InRange(centre.Y + 35, 26 - 55, 26 + 55 + 1);
     }
 
     /// <summary>Where an object is drawn, in canvas units from the screen centre (y up).</summary>
