@@ -11,12 +11,14 @@ public static class SceneKit
 {
     public const float TextOutlineWidth = 2f;
 
+    /// <summary>
+    /// A camera at <paramref name="depth"/>. Only cameras at the world's depth draw the world's sprites; the
+    /// ones above it draw their canvases alone, so panels and overlays never paint the world over the scene's UI.
+    /// </summary>
     public static Camera Camera(string name, float depth, Color? background = null, Transform? parent = null)
     {
         Camera camera = new GameObject(name, parent).AddComponent<Camera>();
         camera.Depth = depth;
-        // Only the world camera draws world sprites: an interface camera above it that drew them too
-        // would paint the room again over everything drawn below it.
         if (depth > CameraDepths.World) camera.CullingMask = 0;
         if (background is Color color)
         {

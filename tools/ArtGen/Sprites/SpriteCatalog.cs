@@ -1,3 +1,4 @@
+using Brindlewick.ArtGen.Sprites.Farm;
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
 using Brindlewick.ArtGen.Sprites.Selling;
@@ -36,6 +37,9 @@ public static class SpriteCatalog
             .Concat(Market.MarketControlsArt.All())
             .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir))
+            .Concat(FarmPlotArt.All())
+            .Concat(FarmPlantArt.All(Path.Combine(tablesDir, "..", "sprites", "items")))
+            .Concat(FarmUiArt.All())
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
             .Concat(SellingArt.All());
 }
