@@ -53,11 +53,10 @@ public abstract partial class SBakeryBase : ISellingBakery
     /// <summary>The plates' texts in the language now loaded.</summary>
     protected void loadPlateTexts() => refreshPlates();
 
-    /// <summary>Called by the kitchen as its panel opens: the food bar slides out and the shop closes.</summary>
-    public void closeForKitchen()
+    /// <summary>Called by the kitchen as its panel opens: the food bar slides out (the twins close their shop too).</summary>
+    public virtual void closeForKitchen()
     {
         if (plates.foodPlacementShown) StartRoutine(plates.foodPlacementOut());
-        foreach (SShop shop in GameObject.Engine.Objects.FindAll<SShop>()) if (shop.shopShown) shop.toggleShop();
     }
 
     /// <summary>Called by the kitchen after a batch went into storage: the food bar shows the new count.</summary>
