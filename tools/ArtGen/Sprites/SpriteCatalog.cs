@@ -1,3 +1,4 @@
+using Brindlewick.ArtGen.Sprites.Home;
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
 using Brindlewick.ArtGen.Sprites.Shop;
@@ -35,5 +36,7 @@ public static class SpriteCatalog
             .Concat(Market.MarketControlsArt.All())
             .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir))
-            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
+            .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
+            .Concat(HomeMachineArt.All());
 }
