@@ -32,6 +32,17 @@ public sealed class EventSystem
 
     public bool IsPointerOverGameObject(Vector2 screen) => engine.Raycaster.RaycastUI(screen) != null;
 
+    /// <summary>
+    /// The object a press at <paramref name="screen"/> selects: what takes its pointer down or click, else what
+    /// lies under it. Per-frame steps run before the frame's UI events, so a step that must know what the press
+    /// of this frame is pressing asks here rather than reading <see cref="CurrentSelectedGameObject"/>.
+    /// </summary>
+    public GameObject? PressTargetAt(Vector2 screen)
+    {
+        GameObject? hit = engine.Raycaster.RaycastUI(screen);
+        return Handler<IPointerDownHandler>(hit) ?? Handler<IPointerClickHandler>(hit) ?? hit;
+    }
+
     internal void Process()
     {
         InputState input = engine.Input;

@@ -50,6 +50,7 @@ public sealed class CGame : Component
         try
         {
             CDataLoader.instance.LoadData();
+            TableCheck.Run(CDataLoader.instance.loadFromFile);
         }
         catch (DataTableException e)
         {

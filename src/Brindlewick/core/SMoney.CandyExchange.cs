@@ -72,7 +72,7 @@ public sealed partial class SMoney
         if (!DMoneyDictionary.convertToMoney.TryGetValue(index, out DMoney? offer)) return;
         SoundEffects.Click(buttonAudio);
         SDialog dialogs = SDialog.instance!;
-        if (data.candy - offer.candyNeeded < 0)
+        if (data.candy < offer.candyNeeded)
         {
             SDialogBox ok = dialogs.okDialog;
             ok.isHavePrice = false;
@@ -99,7 +99,7 @@ public sealed partial class SMoney
     {
         if (!DMoneyDictionary.convertToMoney.TryGetValue(index, out DMoney? offer)) return;
         SoundEffects.Play(getCandyAudio);
-        data.candy -= offer.candyNeeded;
+        data.candy = Saturating.subtract(data.candy, offer.candyNeeded);
         CPlayerDataHandler.instance.Save();
         Image picture = moneyImages[Math.Min(index, moneyImages.Length - 1)];
         moneyAnimationImage[moneyAnimationCounter].Sprite = picture.Sprite;

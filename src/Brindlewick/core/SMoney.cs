@@ -29,7 +29,11 @@ public sealed partial class SMoney : Component
     public static readonly Vector2 FlyInRestPosition = new(0, 86);
 
     /// <summary>Scenes that show no bar: the start-up, the title, the story and the loading screen.</summary>
-    public static readonly string[] ScenesWithoutBar = [SceneNames.Splash, SceneNames.Start, SceneNames.StoryNew, SceneNames.Story, SceneNames.Loading];
+    /// <summary>
+    /// Scenes without the bar: the logo and language choice before any record is shown, the
+    /// full-screen story, and "Loading", which draws over everything anyway. The title shows it.
+    /// </summary>
+    public static readonly string[] ScenesWithoutBar = [SceneNames.Splash, SceneNames.StoryNew, SceneNames.Story, SceneNames.Loading];
 
     public Text coinText = null!;
     public Text candyText = null!;
@@ -61,6 +65,8 @@ public sealed partial class SMoney : Component
 
     protected override void Start()
     {
+        // A start stopped by damaged tables has no record to show; the message is said already.
+        if (CPlayerDataHandler.instance.data == null) return;
         loadTextAsset();
         refreshMoneyPanel();
         updateMoney();
@@ -75,15 +81,15 @@ public sealed partial class SMoney : Component
 
     public void addMoney(int total)
     {
-        data.money += total;
-        data.totalEarnings += total;
+        data.money = Saturating.add(data.money, total);
+        data.totalEarnings = Saturating.add(data.totalEarnings, total);
     }
 
     /// <summary>Takes the gold without checking the balance: callers compare the price with the money first.</summary>
     public void subtractMoney(int total)
     {
-        data.money -= total;
-        data.totalExpense += total;
+        data.money = Saturating.subtract(data.money, total);
+        data.totalExpense = Saturating.add(data.totalExpense, total);
     }
 
     public void updateMoney()

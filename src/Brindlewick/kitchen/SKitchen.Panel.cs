@@ -101,7 +101,7 @@ public sealed partial class SKitchen
             IsoRaycastHit? hit = isoWorld?.Raycast(GameInput.GetTouch(0).position);
             return hit is not { Tag: AppliancesTag };
         }
-        GameObject? selected = UIEvents.current.CurrentSelectedGameObject;
+        GameObject? selected = GameInput.touchCount > 0 ? UIEvents.current.PressTargetAt(GameInput.GetTouch(0).position) : UIEvents.current.CurrentSelectedGameObject;
         return selected != null && selected.CompareTag(UIButtonsTag);
     }
 

@@ -19,7 +19,10 @@ public static class KitchenPanelBuilder
     public static readonly Vector2 TileSize = new(110, 80);
     public const int QueuePanels = 3;
 
-    /// <summary>Centre of recipe tile i of a page: columns at x −229 and −110 (from the screen centre), rows 90 apart from y −48.</summary>
+    /// <summary>The panel's place from its anchor while the tutorial shows it, and in play.</summary>
+    public static readonly Vector2 TutorialPlace = new(35, -100), PlayPlace = new(400, -60);
+
+    /// <summary>Centre of recipe tile i of a page, with the panel where the tutorial puts it: columns at x −229 and −110, rows 90 apart from y −48.</summary>
     public static Vector2 TilePosition(int i) => new(i % 2 == 0 ? -229 : -110, -48 - 90 * (i / 2));
 
     public static readonly Vector2 DropArea = new(30, -208), DropAreaSize = new(120, 150);
@@ -33,9 +36,10 @@ public static class KitchenPanelBuilder
         kitchen.kitchenRaycast = canvas.GetComponent<GraphicRaycaster>()!;
         camera.Enabled = kitchen.kitchenRaycast.Enabled = false;
 
-        // The panel itself sits at (35, −100) from its anchor, which is 140 left of the centre.
-        RectTransform anchor = SceneKit.Box("Kitchen Panel Anchor", canvas.Transform, new Vector2(PanelCentre.X - 35, 0), Vector2.Zero);
-        RectTransform panel = SceneKit.Box("Kitchen Panel", anchor, new Vector2(35, PanelCentre.Y), PanelSize);
+        // The tutorial puts the panel at (35, −100) from its anchor, 140 left of the centre, where its marks are;
+        // otherwise it stands right of the middle, beside the appliance the camera glides to.
+        RectTransform anchor = SceneKit.Box("Kitchen Panel Anchor", canvas.Transform, new Vector2(PanelCentre.X - TutorialPlace.X, 0), Vector2.Zero);
+        RectTransform panel = SceneKit.Box("Kitchen Panel", anchor, PlayPlace, PanelSize);
         SceneKit.Picture(panel, BakeryArt.Sprite(engine, "kitchen_panel.png"), Palette.Cream, Palette.Crust).PreserveAspect = false;
         kitchen.kitchenPanel = panel;
 

@@ -11,10 +11,15 @@ public static class SceneKit
 {
     public const float TextOutlineWidth = 2f;
 
+    /// <summary>
+    /// A camera at <paramref name="depth"/>. Only cameras at the world's depth draw the world's sprites; the
+    /// ones above it draw their canvases alone, so panels and overlays never paint the world over the scene's UI.
+    /// </summary>
     public static Camera Camera(string name, float depth, Color? background = null, Transform? parent = null)
     {
         Camera camera = new GameObject(name, parent).AddComponent<Camera>();
         camera.Depth = depth;
+        if (depth > CameraDepths.World) camera.CullingMask = 0;
         if (background is Color color)
         {
             camera.Clear = CameraClear.SolidColor;

@@ -121,8 +121,8 @@ public sealed partial class STutorial : Component
             hideTutorial();
             return;
         }
-        record.money = SaturatingAdd(record.money, OpeningGold);
-        record.candy = SaturatingAdd(record.candy, OpeningCandy);
+        record.money = Saturating.add(record.money, OpeningGold);
+        record.candy = Saturating.add(record.candy, OpeningCandy);
         record.tutorialState = TUTORIAL_FINISHED;
         CPlayerDataHandler.instance.Save();
         SMoney.instance?.updateMoney();
@@ -189,5 +189,4 @@ public sealed partial class STutorial : Component
 
     public void tutorialEvents(int eventIndex) => eventHandler?.Invoke(eventIndex);
 
-    private static int SaturatingAdd(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
 }

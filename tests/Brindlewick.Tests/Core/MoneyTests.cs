@@ -25,6 +25,8 @@ public class MoneyTests
     [InlineData(100, 50, 0, 150, 50, 0)]
     [InlineData(100, 0, 250, -150, 0, 250)]
     [InlineData(100, 0, 0, 100, 0, 0)]
+    [InlineData(int.MaxValue - 10, 1000, 0, int.MaxValue, 1000, 0)]
+    [InlineData(int.MinValue + 10, 0, 1000, int.MinValue, 0, 1000)]
     public void Money_is_booked_with_its_running_totals_and_no_check(int money, int added, int taken, int after, int earned, int spent)
     {
         using GameRun run = AtPlace();
@@ -47,6 +49,29 @@ public class MoneyTests
         Assert.Equal((gold, candyText), (Money.coinText.Content, Money.candyText.Content));
         run.Host.Step();
         Assert.Contains(gold, run.Host.DrawnTexts());
+    }
+
+    [Fact]
+    public void The_running_totals_stop_at_the_largest_value()
+    {
+        using GameRun run = AtPlace();
+        Data.totalEarnings = Data.totalExpense = int.MaxValue - 1;
+        Money.addMoney(5);
+        Money.subtractMoney(5);
+        Assert.Equal((int.MaxValue, int.MaxValue), (Data.totalEarnings, Data.totalExpense));
+    }
+
+    [Fact]
+    public void An_exchange_near_the_limit_leaves_the_largest_balance_on_the_bar_and_in_the_file()
+    {
+        using GameRun run = AtPlace();
+        Data.money = int.MaxValue - 999;
+        Data.candy = 500;
+        Money.processBuyMoney(3);
+        run.Host.RunUntil(() => !Money.moneyAnimationImage[0].GameObject.ActiveSelf, 300, "the coin to arrive");
+        Assert.Equal(int.MaxValue, Data.money);
+        Assert.Equal("2,147,483,647", Money.coinText.Content);
+        Assert.Equal(int.MaxValue, run.SavedRecord().money);
     }
 
     [Fact]

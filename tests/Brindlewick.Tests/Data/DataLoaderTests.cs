@@ -120,6 +120,8 @@ public class DataLoaderTests
         { "Characters", "head\n1|a|b\nx|a|b", 2, "\"x\"" },
         { "MasterPlant", "head\n1|n|d|1|fast|1|1|1|1|1.0|1|1.0", 1, "\"fast\"" },
         { "Constants", "head\nA|1\nB|2\nA|3", 3, "twice" },
+        { "Constants", "head\nA|1", 0, "CANDY_TO_GOLD" },
+        { "Constants", "head\nCANDY_TO_GOLD|0", 0, "CANDY_TO_GOLD" },
     };
 
     [Theory]
@@ -143,6 +145,7 @@ public class DataLoaderTests
     {
         var resources = new MemoryTextResources();
         foreach (string name in LoadOrder) resources[name] = "head";
+        resources["Constants"] = "head\nCANDY_TO_GOLD|1";
         // Customers need a row for every count of filled plates, so even an emptied table keeps them.
         resources["Plates"] = "head\n" + TableFixture.PlateRowsFrom(0);
         return resources;

@@ -6,7 +6,7 @@ namespace Brindlewick.Tests.Data;
 /// <summary>Small in-memory versions of the fifteen tables, each replaceable by a test.</summary>
 public static class TableFixture
 {
-    public const string Constants = "name|value\nSTARTING_FARM_TILES|3\nMAXIMUM_FARM_TILES|5\nDEFAULT_OWNED_PLATES|4\nCANDY_MACHINE_WAIT_TIME|120\n";
+    public const string Constants = "name|value\nSTARTING_FARM_TILES|3\nMAXIMUM_FARM_TILES|5\nDEFAULT_OWNED_PLATES|4\nCANDY_MACHINE_WAIT_TIME|120\nCANDY_TO_GOLD|120\n";
 
     public static Dictionary<string, string> Texts() => new()
     {

@@ -86,7 +86,7 @@ public class NewGameTests
     [InlineData("OTHER|5", 0)]
     public void The_candy_machine_waits_the_constant_from_the_new_game(string constantRow, int minutes)
     {
-        TableFixture.Load(new Dictionary<string, string> { ["Constants"] = "name|value\n" + constantRow });
+        TableFixture.Load(new Dictionary<string, string> { ["Constants"] = "name|value\nCANDY_TO_GOLD|120\n" + constantRow });
 
         Assert.Equal(Now.AddMinutes(minutes), NewGame.Create(Now).candyMachine);
     }

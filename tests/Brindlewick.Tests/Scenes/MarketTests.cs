@@ -301,6 +301,27 @@ public class MarketTests
     }
 
     [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void The_next_stall_is_rented_for_its_candy_from_the_offer_on_it(int candy, bool rented)
+    {
+        using GameRun run = OpenMarket((d, now) => { Offer(d, now); d.candy = candy; });
+        SMarket market = Market(run);
+        run.Host.Click("Sell Tab");
+        run.Host.Click("Rack 2 Offer Button");
+        run.Host.Step(2);
+        SDialogBox box = SDialog.instance!.yesNoDialog;
+        Assert.Equal(("New Stall", "5"), (box.titleText.Content, box.price.Content));
+        run.Host.Click("Yes Button");
+        run.Host.Advance(0.3);
+        DPlayerData saved = run.SavedRecord();
+        Assert.Equal((rented ? 0 : candy, rented ? 3 : 2), (saved.candy, saved.ownedMarketRack));
+        Assert.Equal(rented ? StallState.Empty : StallState.Locked, market.stallState(2));
+        Assert.Equal(rented, market.buyRackButton[3].Enabled);
+        Assert.Equal(!rented, SDialog.instance.okDialog.dialogOpen);
+    }
+
+    [Theory]
     // candy, bought
     [InlineData(4, true)]
     [InlineData(3, false)]
@@ -426,6 +447,10 @@ public class MarketTests
         run.Host.Step(2);
         AssertUnder(run, "Sell Item", new(-228, 65));
         AssertUnder(run, "Sale Button", new(186, -146));
+        market.marketSellClosePressed();
+        (Data.isMarketSellHasItem[1], Data.marketSellTime[1], Data.marketSoldDuration[1]) = (true, run.Host.Clock.Now, 600f);
+        market.sellItem(1);
+        AssertUnder(run, "Instant Sale Button", new(2, -126));
     }
 
     private static void AssertUnder(GameRun run, string name, Vector2 centre)

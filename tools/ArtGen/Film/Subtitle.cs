@@ -12,7 +12,9 @@ public sealed class Subtitle(SKTypeface face, bool breakAnywhere)
     {
         if (alpha <= 0 || text.Length == 0) return;
         using var font = new SKFont(face, Size);
-        List<string> lines = Wrap(text, font);
+        List<string> lines = Wrap(text, font, MaxWidth);
+        // Even lines read better than a full line and a lone last word (or character).
+        if (lines.Count > 1) lines = Wrap(text, font, MathF.Min(MaxWidth, font.MeasureText(text) / lines.Count + Size * 1.5f));
         float height = lines.Count * LineHeight + 14;
         float width = lines.Max(l => font.MeasureText(l)) + 36;
         var band = new SKRect(320 - width / 2, Bottom - height, 320 + width / 2, Bottom);
@@ -32,7 +34,7 @@ public sealed class Subtitle(SKTypeface face, bool breakAnywhere)
         }
     }
 
-    private List<string> Wrap(string text, SKFont font)
+    private List<string> Wrap(string text, SKFont font, float maxWidth)
     {
         // Chinese breaks between any two characters; English between words.
         string[] pieces = breakAnywhere ? [.. text.Select(ch => ch.ToString())] : text.Split(' ');
@@ -42,7 +44,7 @@ public sealed class Subtitle(SKTypeface face, bool breakAnywhere)
         foreach (string piece in pieces)
         {
             string tried = line.Length == 0 ? piece : line + joiner + piece;
-            if (line.Length > 0 && font.MeasureText(tried) > MaxWidth)
+            if (line.Length > 0 && font.MeasureText(tried) > maxWidth)
             {
                 lines.Add(line);
                 line = piece;

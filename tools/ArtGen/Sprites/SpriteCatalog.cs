@@ -1,3 +1,4 @@
+using Brindlewick.ArtGen.Sprites.Farm;
 using Brindlewick.ArtGen.Sprites.Home;
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
@@ -36,6 +37,9 @@ public static class SpriteCatalog
             .Concat(Market.MarketControlsArt.All())
             .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir))
+            .Concat(FarmPlotArt.All())
+            .Concat(FarmPlantArt.All(Path.Combine(tablesDir, "..", "sprites", "items")))
+            .Concat(FarmUiArt.All())
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
             .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
             .Concat(HomeMachineArt.All());

@@ -50,6 +50,8 @@ public sealed class CDataLoader
     public void LoadData()
     {
         DConstants.populateData(loadFromFile("Constants"));
+        // The kitchen divides by it for every instant-finish price.
+        if (DConstants.get("CANDY_TO_GOLD") <= 0) throw new DataTableException("Constants", "\"CANDY_TO_GOLD\" must be there and above 0");
         ReloadLanguage();
         DPlantDictionary.populateData(loadFromFile("MasterPlant"));
         DIngredientsDictionary.populateData(loadFromFile("MasterIngredients"));

@@ -65,12 +65,17 @@ public sealed class CPlayerDataHandler
             platform.Log.Error("There is no player record to save yet.");
             return;
         }
-        store.TryWrite(SaveWriter.ToBytes(data), out string? failure);
+        byte[] bytes = SaveWriter.ToBytes(data);
+        store.TryWrite(bytes, out string? failure);
         saveProblem = failure;
+        written?.Invoke(bytes);
     }
 
     /// <summary>Why the last save could not be written; null once a save succeeds.</summary>
     public string? saveProblem { get; private set; }
+
+    /// <summary>Sees every record written, in order: tests of what a save taken at any moment would hold.</summary>
+    internal Action<byte[]>? written;
 
     /// <summary>Replaces the live record with a new game. It does not save; the callers do.</summary>
     public void Init() => data = NewGame.Create(platform.Clock.Now);
@@ -92,6 +97,9 @@ public sealed class CPlayerDataHandler
         if (repairs.Count > 0) Save();
         return true;
     }
+
+    /// <summary>Keeps <paramref name="bytes"/> beside the save under "{file}.{label}-{time}"; the file, or null (logged) when it could not.</summary>
+    public string? KeepCopy(byte[] bytes, string label) => store.KeepCopy(bytes, label, platform.Clock.Now);
 
     /// <summary>The name part of the copy kept of a save before it was mended.</summary>
     public const string RepairedLabel = "before-repair";

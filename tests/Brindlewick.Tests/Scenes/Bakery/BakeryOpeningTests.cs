@@ -1,4 +1,5 @@
 using Brindlewick.Bakery;
+using Brindlewick.Engine.World.Animation;
 using Brindlewick.Core;
 using Brindlewick.Kitchen;
 using Brindlewick.Tests.SceneFlow;
@@ -16,7 +17,7 @@ public class BakeryOpeningTests
         using GameRun run = BakeryRun.Open(level);
         Assert.Equal(BakeryRun.SceneFor(level), run.Scene);
         Assert.NotNull(run.Host.Engine.Objects.Find(controller));
-        SKitchen kitchen = BakeryRun.Kitchen(run);
+        SKitchen kitchen = BakeryRun.KitchenOf(run);
         Assert.Equal(appliances, kitchen.appliances.Count(a => a != null));
         Assert.False(kitchen.isOpen);
     }
@@ -34,5 +35,29 @@ public class BakeryOpeningTests
         run.WaitForScene(SceneNames.Farm);
         Assert.Equal(scene, CGame.instance!.prevScene);
         Assert.Equal(1, loads);
+    }
+}
+
+public class CashierTests
+{
+    [Fact]
+    public void The_cashier_idles_five_to_ten_seconds_then_plays_one_of_three_acts_and_goes_back_to_idle()
+    {
+        using GameRun run = BakeryRun.Open(2);
+        SToviCashier cashier = run.Find<SToviCashier>("Tovi Cashier");
+        Animator animator = cashier.animator;
+        Assert.Equal("idle", animator.CurrentState!.Name);
+        Assert.InRange(cashier.randomIdleDuration, 5, 11);
+        var acts = new HashSet<string>();
+        for (int round = 0; round < 12; round++)
+        {
+            run.Host.RunUntil(() => animator.GetInteger(SToviCashier.StateParameter) != 0, 60 * 12, "an act");
+            run.Host.Step();
+            acts.Add(animator.CurrentState!.Name);
+            run.Host.RunUntil(() => animator.CurrentState!.Name == "idle", 60 * 3, "back to idle");
+            Assert.Equal(0, animator.GetInteger(SToviCashier.StateParameter));
+        }
+        Assert.Subset(new HashSet<string> { "wave", "point", "hop" }, acts);
+        Assert.True(acts.Count >= 2, "the act is drawn, not fixed");
     }
 }

@@ -11,7 +11,7 @@ namespace Brindlewick.Tests.BakeryScenes;
 /// <summary>A returning player's game opened straight in a bakery scene, with the record prepared first.</summary>
 internal static class BakeryRun
 {
-    public static DPlayerData Data => CPlayerDataHandler.instance.data;
+    public static DPlayerData Saved => CPlayerDataHandler.instance.data;
 
     public static string SceneFor(int level) => level switch { 1 => SceneNames.SmallBakery, 2 => SceneNames.Bakery, _ => SceneNames.BakeryLv3 };
 
@@ -21,7 +21,7 @@ internal static class BakeryRun
         run.ReturningPlayer();
         run.Launch();
         run.WaitForScene(SceneNames.Start);
-        DPlayerData d = Data;
+        DPlayerData d = Saved;
         d.bakeryLevel = level;
         for (int i = 0; i < d.ownedUtensils.Length; i++) d.ownedUtensils[i] = 1;
         prepare?.Invoke(d);
@@ -30,7 +30,7 @@ internal static class BakeryRun
         return run;
     }
 
-    public static SKitchen Kitchen(GameRun run) => run.Find<SKitchen>("Kitchen");
+    public static SKitchen KitchenOf(GameRun run) => run.Find<SKitchen>("Kitchen");
 
     public static SBakeryBase Controller(GameRun run) =>
         (SBakeryBase?)run.Host.Engine.Objects.FindIncludingInactive("SSmallBakery")?.GetComponent<SSmallBakery>()
