@@ -64,6 +64,7 @@ public static class Cli
         Write(dir, "sold.wav", SoldSound.Render());
         foreach ((string file, float[] samples) in ShopSounds.All()) Write(dir, file, samples);
         foreach ((string file, float[] samples) in FarmSounds.All()) Write(dir, file, samples);
+        foreach ((string file, float[] samples) in HomeSounds.All()) Write(dir, file, samples);
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
     }
 

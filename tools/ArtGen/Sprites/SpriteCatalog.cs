@@ -1,4 +1,5 @@
 using Brindlewick.ArtGen.Sprites.Farm;
+using Brindlewick.ArtGen.Sprites.Home;
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
 using Brindlewick.ArtGen.Sprites.Shop;
@@ -39,5 +40,7 @@ public static class SpriteCatalog
             .Concat(FarmPlotArt.All())
             .Concat(FarmPlantArt.All(Path.Combine(tablesDir, "..", "sprites", "items")))
             .Concat(FarmUiArt.All())
-            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
+            .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
+            .Concat(HomeMachineArt.All());
 }
