@@ -85,7 +85,8 @@ public sealed partial class SFarmHandler
         }
         SMoney.instance?.subtractMoney(count);
         SMoney.instance?.updateMoney();
-        if (CGame.isSoundOn) SMoney.instance?.paymentAudio?.Play();
+        // Nothing to water costs nothing, and no payment is heard.
+        if (CGame.isSoundOn && count > 0) SMoney.instance?.paymentAudio?.Play();
         waterAll();
     }
 
