@@ -1,6 +1,8 @@
 using Brindlewick.ArtGen.Sprites.Farm;
+using Brindlewick.ArtGen.Sprites.Home;
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Selling;
 using Brindlewick.ArtGen.Sprites.Shop;
 using Brindlewick.ArtGen.Sprites.Delivery;
 using Brindlewick.ArtGen.Sprites.Video;
@@ -39,5 +41,8 @@ public static class SpriteCatalog
             .Concat(FarmPlotArt.All())
             .Concat(FarmPlantArt.All(Path.Combine(tablesDir, "..", "sprites", "items")))
             .Concat(FarmUiArt.All())
-            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
+            .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
+            .Concat(HomeMachineArt.All())
+            .Concat(SellingArt.All());
 }
