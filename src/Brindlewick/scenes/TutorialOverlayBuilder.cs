@@ -30,6 +30,7 @@ public static class TutorialOverlayBuilder
         tutorial.tutorialCanvas = canvas.RectTransform;
         tutorial.buttonAudio = SplashScene.ClickSource(root, engine);
         tutorial.toviSprites = [.. Enumerable.Range(0, 4).Select(i => engine.Assets.Sprite($"sprites/mascot/idle_{i}.png"))];
+        tutorial.beaverSprites = [engine.Assets.Sprite($"sprites/customers/portrait_{Kitchen.SpawnRules.TutorialCustomerType}.png")];
         tutorial.coinSprite = SceneKit.UiSprite(engine, "icon_gold.png");
         tutorial.candySprite = SceneKit.UiSprite(engine, "icon_candy.png");
 

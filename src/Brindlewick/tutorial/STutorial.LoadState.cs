@@ -98,7 +98,7 @@ public sealed partial class STutorial
         SMoney.instance?.updateMoney();
         if (smallBakery == null) return;
         smallBakery.refreshUtensils();
-        smallBakery.sSmallBakeryShop?.refreshPlates?.Invoke();
+        smallBakery.refreshPlates();
         smallBakery.sSmallBakeryShop?.generateBakeryShop(true);
         refreshBackgroundTovi();
         if (smallBakery.kitchen?.kitchenPanel is RectTransform panel) panel.AnchoredPosition = KitchenPanelPlace;

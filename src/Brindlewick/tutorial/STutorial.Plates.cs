@@ -4,7 +4,7 @@ namespace Brindlewick.Tutorial;
 public sealed partial class STutorial
 {
     /// <summary>Whether the small bakery's plates, food bar and customers are there for the script to press.</summary>
-    private const bool platesScripted = false;
+    private const bool platesScripted = true;
 
     private bool platesEvent(int eventIndex)
     {
@@ -33,6 +33,44 @@ public sealed partial class STutorial
                 areaHidden();
                 smallBakery?.sSmallBakeryShop?.shopItemClicked(0);
                 smallBakery?.sSmallBakeryShop?.toggleShop();
+                next();
+                return true;
+            case 39:
+                smallBakery?.plateMouseUp(0);
+                area(-352, -280, 70, 100);
+                arrow(areaAt - new System.Numerics.Vector2(90, 0), 90);
+                arm(40);
+                return true;
+            case 40:
+                if (smallBakery != null)
+                {
+                    if (smallBakery.chosenPlate == -1) smallBakery.chosenPlate = 0;
+                    var cells = smallBakery.smallBakeryFoodPlacementItemScript;
+                    if (cells.Count > 0) cells[0].onClick(0);
+                }
+                hideBalloon();
+                area(119, 30, 70, 40);
+                arrow(areaAt - new System.Numerics.Vector2(90, 0));
+                arm(90);
+                return true;
+            case 90:
+                if (smallBakery != null)
+                {
+                    if (smallBakery.qtyDialogSelectedIndex == -1) smallBakery.qtyDialogSelectedIndex = 0;
+                    smallBakery.qtyDialogMaxPress();
+                }
+                area(0, -32, 190, 40);
+                arrow(areaAt - new System.Numerics.Vector2(150, 0));
+                arm(91);
+                return true;
+            case 91:
+                if (smallBakery != null)
+                {
+                    if (smallBakery.qtyDialogSelectedIndex == -1) smallBakery.qtyDialogSelectedIndex = 0;
+                    // Ten, but never more than the pantry holds or the plate takes (what Max showed).
+                    smallBakery.qtyDialogDisplayQty = Math.Min(FirstPlateUnits, smallBakery.qtyDialogDisplayQty);
+                    smallBakery.qtyDialogSubmit();
+                }
                 next();
                 return true;
             case 41:

@@ -67,5 +67,19 @@ public class TutorialPlaythroughTests(ITestOutputHelper output)
         p.tapArea(); log("drag 3"); p.dragRecipeToKitchen(); log("line 34"); p.tapAreaBesideBlock(); log("line 35");
         run.Host.Advance(3.2); log("33 fired"); p.tapArea(); log("collected"); run.Host.Advance(2.2); log("line 36");
         p.tapDim(); log("line 37 state 9");
+        p.tapDim(); log("line 38");
+        p.tapArea(); log("shop"); p.tapArea(); log("plate tab"); p.tapArea(); log("try"); p.tapArea(); log("bought line 39");
+        p.tapArea(); log("plate 0"); p.tapArea(); log("cell 0"); p.tapArea(); log("max"); p.tapArea(); log("ok line 40");
+        output.WriteLine($"placed {d.placedFood[0]} x{d.placedFoodQty[0]} owned {d.ownedPlates[0]} total {d.ownedPlatesTotal}");
+        run.Host.RunUntil(() => p.line == 41, 3000, "the customer at the door"); log("line 41");
+        p.tapDim(); p.tapDim(); p.tapDim(); log("line 44"); p.tapDim(); log("44 tapped");
+        run.Host.RunUntil(() => p.line == 45, 3000, "the customer done"); log("line 45");
+        p.tapDim(); p.tapDim(); log("line 47");
+        p.tapArea(); run.WaitForScene(SceneNames.Home); p.settle(60); log("home");
+        p.tapDim(); log("line 49 tapped?"); p.tapDim(); log("49 tapped");
+        p.tapArea(); log("wheel"); p.settle(60); p.tapArea(); log("stop");
+        run.Host.RunUntil(() => p.areaShown, 3000, "the wheel at rest"); log("rest");
+        p.tapArea(); log("receive"); run.Host.Advance(2.2); log("line 50 state 11");
+        p.tapDim(); p.tapDim(); p.tapDim(); log("line 53"); p.tapDim(); run.WaitForScene(SceneNames.Farm); p.settle(60); log("farm 12");
     }
 }
