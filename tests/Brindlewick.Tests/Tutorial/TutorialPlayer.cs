@@ -69,6 +69,13 @@ internal sealed class TutorialPlayer(GameRun run)
         settle();
     }
 
+    /// <summary>Taps the reward bubble of the first home lines.</summary>
+    public void tapBubble()
+    {
+        run.Host.ClickAt(run.Host.Engine.WindowPointOf(tutorial.homeCoinBubble.GameObject)!.Value);
+        settle();
+    }
+
     /// <summary>Taps the animation panel's OK.</summary>
     public void tapPanelOk()
     {
