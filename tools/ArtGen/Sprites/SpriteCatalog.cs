@@ -42,5 +42,6 @@ public static class SpriteCatalog
             .Concat(FarmUiArt.All())
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
             .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
-            .Concat(HomeMachineArt.All());
+            .Concat(HomeMachineArt.All())
+            .Concat(Achievements.AchievementPictureArt.All(tablesDir));
 }
