@@ -63,8 +63,15 @@ public static class Cli
         Write(dir, "popup.wav", EffectSounds.Popup());
         Write(dir, "sold.wav", SoldSound.Render());
         foreach ((string file, float[] samples) in ShopSounds.All()) Write(dir, file, samples);
+<<<<<<< HEAD
+        foreach ((string file, float[] samples) in SellingSounds.All()) Write(dir, file, samples);
+=======
         foreach ((string file, float[] samples) in FarmSounds.All()) Write(dir, file, samples);
+<<<<<<< HEAD
+>>>>>>> main
+=======
         foreach ((string file, float[] samples) in HomeSounds.All()) Write(dir, file, samples);
+>>>>>>> main
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
     }
 
