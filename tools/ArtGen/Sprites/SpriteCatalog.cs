@@ -44,5 +44,6 @@ public static class SpriteCatalog
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
             .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
             .Concat(HomeMachineArt.All())
-            .Concat(SellingArt.All());
+            .Concat(SellingArt.All())
+            .Concat(Achievements.AchievementPictureArt.All(tablesDir));
 }
