@@ -34,8 +34,15 @@ public class TutorialClosingStatesTests
             d.storageItem[d.storageItemId] = new CStorageItem(d.storageItemId, 1, 1, 1);
             d.storageItemId++;
         });
+        playFromSecondFarmVisit(run, p);
+    }
+
+    /// <summary>Plays from the first line of the second farm visit to the end, checking the save as each state ends.</summary>
+    internal static void playFromSecondFarmVisit(GameRun run, TutorialPlayer p)
+    {
         Assert.Equal((SceneNames.Farm, 54), (run.Scene, p.line));
         Assert.Equal(30, CPlayerDataHandler.instance.data.candy);
+        int gold = CPlayerDataHandler.instance.data.money;
 
         // The farm: the staged crop, its menu's instant growth, the prompt's Yes; it ripens for one candy.
         tapAreaOver(p, "Farm Tile 1 1");
@@ -46,7 +53,7 @@ public class TutorialClosingStatesTests
         run.Host.Advance(3.2);
         run.WaitForScene(SceneNames.SmallBakery);
         p.settle(60);
-        ledger(run, 13, 1659, 29, 3);
+        ledger(run, 13, gold, 29, 3);
 
         // The small bakery: food 1 cooked and finished for candy, then the first vase bought.
         Assert.Equal(55, p.line);
@@ -70,7 +77,7 @@ public class TutorialClosingStatesTests
         run.Host.Advance(3.2);
         run.WaitForScene(SceneNames.Market);
         p.settle(60);
-        ledger(run, 14, 1659, 18, 0);
+        ledger(run, 14, gold, 18, 0);
 
         // The market: the re-draw for one candy, the staged stall sold at once and collected, the third stall.
         Assert.Equal(61, p.line);
@@ -89,7 +96,7 @@ public class TutorialClosingStatesTests
         tapAreaOver(p, "Instant Sale Button");
         Assert.Equal(7, run.SavedRecord().candy);
         p.tapArea();
-        Assert.Equal(1669, CPlayerDataHandler.instance.data.money);
+        Assert.Equal(gold + STutorial.StagedStallCoin, CPlayerDataHandler.instance.data.money);
         run.Host.Advance(2.2);
         Assert.Equal(66, p.line);
         p.tapDim();
@@ -98,7 +105,7 @@ public class TutorialClosingStatesTests
         run.Host.Advance(3.2);
         run.WaitForScene(SceneNames.Home);
         p.settle(60);
-        ledger(run, 15, 1669, 2, 0);
+        ledger(run, 15, gold + STutorial.StagedStallCoin, 2, 0);
 
         // Home: the candy machine opened and closed, the closing lines, the dialog's OK and the gift.
         Assert.Equal(67, p.line);
@@ -113,6 +120,91 @@ public class TutorialClosingStatesTests
         tapAreaOver(p, "Tovi Dialog OK Button");
         p.settle(120);
         Assert.False(p.tutorial.tutorialCamera.Enabled);
-        ledger(run, STutorial.TUTORIAL_FINISHED, 1669, 23, 0);
+        ledger(run, STutorial.TUTORIAL_FINISHED, gold + STutorial.StagedStallCoin, 23, 0);
+    }
+    /// <summary>A finished game whose small bakery is upgraded: the big room's walk-through of its delivery board.</summary>
+    private static void upgradedBakery(DPlayerData d)
+    {
+        d.money = 40000;
+        d.candy = 23;
+        d.bakeryLevel = 2;
+        d.tutorialcandyGift = false;
+        d.ownedPlates[0] = 1;
+        d.placedFood[0] = 1;
+        d.placedFoodQty[0] = 10;
+        d.ownedPlatesTotal = 1;
+    }
+
+    /// <summary>A finished game at bakery level 1 with the upgrade's gold: the player pays for the bigger room in the small bakery.</summary>
+    private const int UpgradedInPlay = STutorial.TUTORIAL_FINISHED;
+
+    [Theory]
+    [InlineData(UpgradedInPlay)]
+    [InlineData(18)]
+    [InlineData(19)]
+    public void After_the_upgrade_one_delivery_is_walked_through_without_stock_and_the_customers_start(int savedState)
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, savedState, d =>
+        {
+            upgradedBakery(d);
+            if (savedState == UpgradedInPlay) d.bakeryLevel = 1;
+            d.deliveringToCustomer = 2;
+        });
+        if (savedState == UpgradedInPlay)
+        {
+            run.Host.Click("Bakery Button");
+            run.WaitForScene(SceneNames.SmallBakery);
+            p.settle(60);
+            run.Host.Click("Upgrade Button");
+            p.settle();
+            run.Host.Click("Yes Button");
+            p.settle();
+            Assert.Equal((18, 2), (run.SavedRecord().tutorialState, run.SavedRecord().bakeryLevel));
+        }
+        if (savedState != 19)
+        {
+            Assert.Equal((SceneNames.SmallBakery, 78), (run.Scene, p.line));
+            p.tapDim();
+            p.tapDim();
+            p.tapDim();
+            Assert.Equal(19, run.SavedRecord().tutorialState);
+            Assert.False(p.tutorial.tutorialCamera.Enabled);
+            run.WaitForScene(SceneNames.Bakery);
+            p.settle(60);
+        }
+        Assert.Equal((SceneNames.Bakery, 81), (run.Scene, p.line));
+        DPlayerData d = CPlayerDataHandler.instance.data;
+        Assert.Equal(-1, d.deliveringToCustomer);
+        Assert.False(p.tutorial.bakery!.toviCashierSprite!.Enabled);
+        int money = d.money, candy = d.candy, crop1 = units(d, 1, 1);
+
+        p.tapDim();
+        p.tapDim();
+        Assert.All(d.deliveryOrders.Where((_, i) => i != 1), o => Assert.False(o.isActive));
+        Assert.Equal((1, 1, 1), (d.deliveryOrders[1].itemID.Length, d.deliveryOrders[1].itemID[0], d.deliveryOrders[1].orderQty[0]));
+        tapAreaOver(p, "Order Button");
+        tapAreaOver(p, "Delivery Slot 2");
+        tapAreaOver(p, "Deliver Button");
+        Assert.Equal(1, run.SavedRecord().deliveringToCustomer);
+        Assert.False(p.areaShown);
+        run.Host.Advance(3.6);
+        int reward = p.tutorial.bakery.delivery.countEarnings(1), rewardCandy = p.tutorial.bakery.delivery.getCandyResult(1);
+        tapAreaOver(p, "Delivery Truck Body");
+        Assert.False(p.tutorial.bakery.delivery.cheatMode);
+        run.Host.Advance(1.2);
+        Assert.Equal(84, p.line);
+        Assert.All(d.deliveryOrders, o => Assert.True(o.isActive));
+        DPlayerData file = run.SavedRecord();
+        Assert.Equal((-1, money + reward, candy + rewardCandy, crop1), (file.deliveringToCustomer, file.money, file.candy, units(file, 1, 1)));
+
+        p.tapDim();
+        p.tapDim();
+        Assert.Equal((86, STutorial.TUTORIAL_FINISHED), (p.line, run.SavedRecord().tutorialState));
+        p.tapDim();
+        Assert.False(p.tutorial.tutorialCamera.Enabled);
+        Assert.True(p.tutorial.bakery.toviCashierSprite.Enabled);
+        Assert.DoesNotContain(p.tutorial.customerHandler!.customers, c => c.isActive);
+        run.Host.RunUntil(() => p.tutorial.customerHandler.customers.Any(c => c.isActive), 3000, "a customer coming in");
     }
 }
