@@ -29,7 +29,11 @@ public sealed partial class SBakery
 
     public override void shopPressed() => sbakeryShop.toggleShop();
 
-    public override void closeForKitchen() => RoomForwarding.closeShopIfShown(sbakeryShop);
+    public override void closeForKitchen()
+    {
+        base.closeForKitchen();
+        RoomForwarding.closeShopIfShown(sbakeryShop);
+    }
 
     partial void openDeliveryBoard() => delivery.openDelivery();
 }

@@ -27,5 +27,9 @@ public sealed partial class SSmallBakery
 
     public override void shopPressed() => sSmallBakeryShop.toggleShop();
 
-    public override void closeForKitchen() => RoomForwarding.closeShopIfShown(sSmallBakeryShop);
+    public override void closeForKitchen()
+    {
+        base.closeForKitchen();
+        RoomForwarding.closeShopIfShown(sSmallBakeryShop);
+    }
 }

@@ -255,7 +255,7 @@ public sealed class SFarmTile : Component
         {
             // The can tips over the plot, pours, and lifts again.
             float tilt = Math.Clamp(MathF.Min(t, WaterCanSeconds - t) / 0.3f, 0f, 1f);
-            waterCanSprite.Transform.LocalRotation = -35f * tilt;
+            waterCanSprite.Transform.LocalRotation = 35f * tilt;
             yield return null;
         }
         waterCanSprite.Enabled = false;

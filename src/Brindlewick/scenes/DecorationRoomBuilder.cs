@@ -29,15 +29,15 @@ public static class DecorationRoomBuilder
         [new(-2.2f, -1.15f)], // Vase, on the table
         [new(6.7f, -1.0f)], // Plants
         [new(2.0f, -2.6f)], // Carpet
-        [new(-1.0f, 2.6f), new(3.2f, 2.6f)], // Window
+        [new(-1.0f, 2.6f), new(2.6f, 2.6f)], // Window
         [new(-3.4f, 1.45f)], // Machine
         [new(6.5f, 1.5f)], // Drawer
-        [new(-3.5f, -0.1f)], // Rack
-        [new(1.1f, 2.95f)], // Shelf
+        [new(-3.6f, -0.45f)], // Rack
+        [new(0.8f, 3.0f)], // Shelf
         [new(1.0f, -1.3f)], // Floor
         [new(-2.4f, 2.35f)], // WallL
         [new(4.4f, 2.35f)], // WallR
-        [new(5.6f, 2.95f)], // Sign
+        [new(4.5f, 2.35f)], // Sign
         [new(-1.3f, 0.35f), new(1.5f, 0.35f), new(4.3f, 0.35f)], // Kitchen Table, under the appliances
         [new(-3.3f, -2.9f)], // Bench
         [new(6.9f, -2.6f), new(7.0f, 1.6f)], // OutPlant, right-hand pieces
@@ -116,13 +116,20 @@ public static class DecorationRoomBuilder
         return r;
     }
 
-    /// <summary>The preview stands on a world canvas drawn above the room, so it sits where the tried piece would.</summary>
+    /// <summary>Above the scene's interface and the shop's dim, below the currency bar.</summary>
+    public const float PreviewDepth = 1.2f;
+
+    /// <summary>The preview stands on a world canvas where the tried piece would stand, seen by a camera that follows the room's and draws over the shop's dim.</summary>
     private static Image BuildPreview(Transform parent, Camera worldCamera)
     {
+        Camera camera = SceneKit.Camera("Decoration Preview Camera", PreviewDepth);
+        camera.CullingMask = 0;
+        camera.OrthographicSize = worldCamera.OrthographicSize;
+        camera.Transform.Position = worldCamera.Transform.Position;
+        camera.GameObject.AddComponent<SPreviewCamera>().room = worldCamera;
         Canvas canvas = new GameObject("Decoration Preview Canvas", parent, ui: true).AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldCamera = worldCamera;
-        canvas.SortingOrder = 50;
+        canvas.WorldCamera = camera;
         canvas.RectTransform.SizeDelta = new Vector2(1, 1);
         Image image = new GameObject("Decoration Edit Image", canvas.Transform, ui: true).AddComponent<Image>();
         image.RaycastTarget = false;

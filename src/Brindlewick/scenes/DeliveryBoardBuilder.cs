@@ -74,7 +74,7 @@ public static class DeliveryBoardBuilder
         SceneKit.Picture(box, Art(engine, "order_button.png"), Palette.Flour, Palette.Caramel).PreserveAspect = false;
         box.GameObject.AddComponent<Button>().OnClick.AddListener(() => board.changeDeliveryPanel(index));
         SOrderButton b = box.GameObject.AddComponent<SOrderButton>();
-        b.characterImage = Passive(SceneKit.Picture(SceneKit.Box(name + " Portrait", box, new Vector2(0, 16), new Vector2(104, 104)), null, Color.Clear));
+        b.characterImage = SceneKit.Holder(SceneKit.Box(name + " Portrait", box, new Vector2(0, 16), new Vector2(104, 104)));
         b.characterImage.PreserveAspect = true;
         Passive(SceneKit.Picture(SceneKit.Box(name + " Coin", box, new Vector2(-46, -56), new Vector2(28, 28)), SceneKit.UiSprite(engine, MoneyOverlayBuilder.GoldIcon), Palette.Butter));
         b.moneyText = SceneKit.Label(name + " Reward", box, new Vector2(12, -56), new Vector2(100, 30), "", 24, Palette.Cocoa);
@@ -89,10 +89,10 @@ public static class DeliveryBoardBuilder
     {
         RectTransform figure = SceneKit.Box("Delivery Client", panel, new Vector2(70, 40), new Vector2(130, 210));
         board.characterAnim = figure.GameObject.AddComponent<SItemAnimator>();
-        board.characterImage = Passive(SceneKit.Picture(SceneKit.Box("Delivery Client Figure", figure, Vector2.Zero, new Vector2(130, 210)), null, Color.Clear));
+        board.characterImage = SceneKit.Holder(SceneKit.Box("Delivery Client Figure", figure, Vector2.Zero, new Vector2(130, 210)));
         board.characterImage.PreserveAspect = true;
         board.characterName = SceneKit.Label("Delivery Client Name", panel, new Vector2(265, 160), new Vector2(230, 40), "", 30, Palette.Cocoa);
-        board.orderDescription = SceneKit.Label("Delivery Description", panel, new Vector2(265, 95), new Vector2(240, 80), "", 20, Palette.Crust);
+        board.orderDescription = SceneKit.Label("Delivery Description", panel, new Vector2(262, 95), new Vector2(220, 80), "", 20, Palette.Crust);
 
         RectTransform money = SceneKit.Box("Delivery Reward", panel, new Vector2(265, 30), new Vector2(240, 40));
         board.detailsMoneyPanel = money.GameObject;
@@ -112,7 +112,7 @@ public static class DeliveryBoardBuilder
             RectTransform slot = SceneKit.Box(name, lines, new Vector2(-141 + v * 94, 0), LineSize);
             SceneKit.Picture(slot, Art(engine, "line_slot.png"), Palette.Cream, Palette.Caramel).PreserveAspect = false;
             SOrderItem item = slot.GameObject.AddComponent<SOrderItem>();
-            item.orderImage = Passive(SceneKit.Picture(SceneKit.Box(name + " Picture", slot, new Vector2(0, 12), new Vector2(60, 60)), null, Color.Clear));
+            item.orderImage = SceneKit.Holder(SceneKit.Box(name + " Picture", slot, new Vector2(0, 12), new Vector2(60, 60)));
             item.orderImage.PreserveAspect = true;
             item.amountText = SceneKit.Label(name + " Amount", slot, new Vector2(0, -34), new Vector2(76, 26), "", 22, Palette.Cocoa);
             item.checkmark = Passive(SceneKit.Picture(SceneKit.Box(name + " Check", slot, new Vector2(30, 38), new Vector2(28, 28)), Art(engine, "check.png"), Palette.Mint));
@@ -182,7 +182,7 @@ public static class DeliveryBoardBuilder
             string name = "Delivery Flying " + (k + 1).ToString(CultureInfo.InvariantCulture);
             RectTransform item = SceneKit.Box(name, panel, Vector2.Zero, new Vector2(160, 64));
             board.deliveryItemObj[k] = item;
-            board.deliveryItemImage[k] = Passive(SceneKit.Picture(SceneKit.Box(name + " Icon", item, new Vector2(-40, 0), new Vector2(56, 56)), null, Color.Clear));
+            board.deliveryItemImage[k] = SceneKit.Holder(SceneKit.Box(name + " Icon", item, new Vector2(-40, 0), new Vector2(56, 56)));
             board.deliveryItemShadowText[k] = SceneKit.Label(name + " Shadow", item, new Vector2(30, -3), new Vector2(100, 40), "", 32, Color.Black.WithAlpha(0.4f));
             board.deliveryItemMainText[k] = SceneKit.Label(name + " Text", item, new Vector2(28, 0), new Vector2(100, 40), "", 32, Color.White);
             board.deliveryItemMainText[k].Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
@@ -214,7 +214,7 @@ public static class DeliveryBoardBuilder
             board.characterPortrait.Add(portrait);
             board.characterFull.Add(full);
         }
-        board.toviIdle = SceneKit.UiSprite(engine, "idle_0.png");
+        board.toviIdle = engine.Assets.Sprite("sprites/mascot/idle_0.png");
     }
 
     /// <summary>The checkmark on the scene's button that opens the board, lit while an order can be delivered.</summary>

@@ -73,6 +73,15 @@ public static class SceneKit
         return image;
     }
 
+    /// <summary>A picture place that the code fills later (an item, a portrait): drawn as its sprite is, taking no taps.</summary>
+    public static Image Holder(RectTransform box)
+    {
+        Image image = box.GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A rounded rectangle with a border a shade darker, as every panel and button is drawn.</summary>
     public static void Rounded(Image image, Color fill, Color border)
     {

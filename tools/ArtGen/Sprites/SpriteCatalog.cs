@@ -2,6 +2,7 @@ using Brindlewick.ArtGen.Sprites.Farm;
 using Brindlewick.ArtGen.Sprites.Home;
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Selling;
 using Brindlewick.ArtGen.Sprites.Shop;
 using Brindlewick.ArtGen.Sprites.Delivery;
 using Brindlewick.ArtGen.Sprites.Video;
@@ -42,5 +43,7 @@ public static class SpriteCatalog
             .Concat(FarmUiArt.All())
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
             .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
-            .Concat(HomeMachineArt.All());
+            .Concat(HomeMachineArt.All())
+            .Concat(SellingArt.All())
+            .Concat(Achievements.AchievementPictureArt.All(tablesDir));
 }

@@ -113,6 +113,19 @@ public class FarmTapTests
         Assert.False(CGame.instance.scrollable);
         run.Host.ReleaseAt(new Vector2(edge, 300));
     }
+
+    [Fact]
+    public void The_wheel_zooms_the_farm_within_its_own_range()
+    {
+        using var run = new FarmRun();
+        Brindlewick.Engine.Camera camera = run.Farm.mainCamera!;
+        var middle = new Vector2(640, 360);
+        for (int k = 0; k < 20; k++) run.Host.Wheel(-3, middle);
+        Assert.Equal(CZoomController.MaxFarmSize, camera.OrthographicSize);
+        for (int k = 0; k < 20; k++) run.Host.Wheel(3, middle);
+        Assert.Equal(CZoomController.MinSize, camera.OrthographicSize);
+        Assert.False(run.Farm.isShopOpened); // a pinch is no tap
+    }
 }
 
 internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
