@@ -15,6 +15,9 @@ public static class SceneKit
     {
         Camera camera = new GameObject(name, parent).AddComponent<Camera>();
         camera.Depth = depth;
+        // Only the places' own cameras draw the world; the ones above them draw just their canvases, or the
+        // room would be drawn again over the dims and the panels below them, seen from where each camera stands.
+        if (depth > CameraDepths.World) camera.CullingMask = 0;
         if (background is Color color)
         {
             camera.Clear = CameraClear.SolidColor;

@@ -35,5 +35,6 @@ public static class SpriteCatalog
             .Concat(Market.MarketControlsArt.All())
             .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir))
-            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All());
+            .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
+            .Concat(Bakery.BakeryRoomArt.All()).Concat(Bakery.KitchenArt.All()).Concat(Bakery.ApplianceArt.All(tablesDir));
 }
