@@ -57,12 +57,16 @@ public static class Cli
     private static void WriteAudio(string dir)
     {
         Write(dir, "click.wav", ClickSound.Render());
+        for (int page = 0; page < PageChime.Pages; page++) Write(dir, $"story_page_{page + 1}.wav", PageChime.Render(page));
         Write(dir, "coin.wav", EffectSounds.Coin());
         Write(dir, "candy.wav", EffectSounds.Candy());
         Write(dir, "payment.wav", EffectSounds.Payment());
         Write(dir, "popup.wav", EffectSounds.Popup());
         Write(dir, "sold.wav", SoldSound.Render());
         foreach ((string file, float[] samples) in ShopSounds.All()) Write(dir, file, samples);
+        foreach ((string file, float[] samples) in SellingSounds.All()) Write(dir, file, samples);
+        foreach ((string file, float[] samples) in FarmSounds.All()) Write(dir, file, samples);
+        foreach ((string file, float[] samples) in HomeSounds.All()) Write(dir, file, samples);
         foreach ((string file, float[] samples) in KitchenSounds.All()) Write(dir, file, samples);
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
     }

@@ -16,7 +16,7 @@ namespace Brindlewick.Bakery;
 /// offer and its badge, closing windows on pause and the labels. The twins differ only where they
 /// override. The plates, the room and the shop fill in the hooks below from their own files.
 /// </summary>
-public abstract class SBakeryBase : Component
+public abstract partial class SBakeryBase : Component
 {
     public const string UpgradeTitleKey = "brindlewick.bakery.4", UpgradeTextKey = "brindlewick.bakery.35";
     public const string OopsKey = "brindlewick.bakery.39", NotEnoughGoldKey = "brindlewick.bakery.32";
@@ -73,37 +73,16 @@ public abstract class SBakeryBase : Component
     /// <summary>Home and Market click only once the tutorial is over (the small room, which the tutorial drives).</summary>
     protected virtual bool quietHomeAndMarketDuringTutorial => false;
 
-    // Hooks for the plates (food bar, quantity dialog) and the room (utensils, decoration) and the shop.
-
-    /// <summary>Creates the per-plate arrays; runs when the object is created, before the tutorial hand-over.</summary>
-    protected virtual void createPlateArrays() { }
+    // Hooks for the room (utensils, decoration) and the shop; the plates' steps are in SBakeryBase.Plates.cs.
 
     /// <summary>Shows or hides the utensils by ownership (first frame).</summary>
     protected virtual void dressUtensils() { }
 
-    /// <summary>Redraws the plates (first frame).</summary>
-    protected virtual void dressPlates() { }
-
     /// <summary>Dresses the decoration slots (first frame).</summary>
     protected virtual void dressDecoration() { }
 
-    /// <summary>Resets the food placement bar to no food (first frame).</summary>
-    protected virtual void resetFoodPlacement() { }
-
-    /// <summary>The plates' part of the per-frame step: the quantity buttons held down and the tap away from the food bar.</summary>
-    protected virtual void updatePlates() { }
-
-    /// <summary>The plates' labels in the language now loaded.</summary>
-    protected virtual void loadPlateTexts() { }
-
     /// <summary>Opens or closes the shop; bound to the shop button.</summary>
     public virtual void shopPressed() { }
-
-    /// <summary>Called by the kitchen as its panel opens: the shop closes and the food bar slides out.</summary>
-    public virtual void closeForKitchen() { }
-
-    /// <summary>Called by the kitchen after a batch went into storage: the food bar shows the new count.</summary>
-    public virtual void foodCollected() { }
 
     protected override void Awake()
     {

@@ -228,16 +228,16 @@ public abstract partial class SShop
 
     // ---- the list ----
 
-    /// <summary>The list's viewport, moved from where the tabs put it by <paramref name="y"/>.</summary>
+    /// <summary>The list's viewport, its middle moved from where the tabs have it by <paramref name="y"/>.</summary>
     private void setListView(float y, float height)
     {
         RectTransform view = itemViewRect;
         view.SizeDelta = new Vector2(view.SizeDelta.X, height);
-        view.AnchoredPosition = new Vector2(view.AnchoredPosition.X, listViewTop - height / 2 + y);
+        view.AnchoredPosition = new Vector2(view.AnchoredPosition.X, listViewCentreY + y);
     }
 
-    /// <summary>The top edge of the viewport on the utensil and plate tabs, set by the scene.</summary>
-    public float listViewTop;
+    /// <summary>The middle of the viewport on the utensil and plate tabs, set by the scene.</summary>
+    public float listViewCentreY;
 
     public void refreshContainerSize(int itemCount)
     {

@@ -50,6 +50,7 @@ public sealed class SellingPlates
         foodName = new Text?[plateCount];
         foodQty = new Text?[plateCount];
         plateCanvasTransform = new Transform?[plateCount];
+        plateHitArea = new Graphic?[plateCount];
     }
 
     public readonly Component host;
@@ -64,6 +65,9 @@ public sealed class SellingPlates
     public readonly GameObject?[] descBox;
     public readonly Text?[] foodName, foodQty;
     public readonly Transform?[] plateCanvasTransform;
+
+    /// <summary>Each plate's tap area; a plate not owned takes no taps, so they reach what stands behind it.</summary>
+    public readonly Graphic?[] plateHitArea;
     public Image? descBoxImage;
     public Text? descBoxTitle, descBoxQty;
     public RectTransform? descBoxCanvasRect;
@@ -115,6 +119,7 @@ public sealed class SellingPlates
     {
         for (int i = 0; i < plateCount; i++)
         {
+            if (plateHitArea[i] is Graphic hit) hit.RaycastTarget = data.ownedPlates[i] == 1;
             if (data.ownedPlates[i] != 1)
             {
                 plateSprites[i].Enabled = false;
@@ -342,7 +347,7 @@ public sealed class SellingPlates
         }
         else if (data.placedFood[i] == -1) showSmallBox(false);
         else showDescBoxOf(i);
-        if (CGame.isSoundOn) foodPlacementAudio?.Play();
+        SoundEffects.Play(foodPlacementAudio);
         refreshFoodPlacement(data.placedFood[i], true);
         if (!foodPlacementShown)
         {
@@ -544,7 +549,7 @@ public sealed class SellingPlates
         else showDescBoxOf(p);
         refreshPlates();
         refreshFoodPlacement(item.itemId, false);
-        if (CGame.isSoundOn) foodPlacementAudio?.Play();
+        SoundEffects.Play(foodPlacementAudio);
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.on_sale_now, 1);
         CPlayerDataHandler.instance.Save();
         closeQtyDialog();

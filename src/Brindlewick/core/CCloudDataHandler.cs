@@ -96,15 +96,28 @@ public sealed class CCloudDataHandler : Component
             DPlayerData? copy = handler.ReadPlayable(bytes, $"cloud copy \"{SavedGameName}\"", out bool replayStory);
             if (copy == null)
             {
-                // A copy that fails the checks is not offered: loading it would replace the player's progress with nothing playable.
-                tempData = null;
+                // A copy that fails the checks is not offered, and a good copy read before stays
+                // on offer. The refused bytes are kept beside the save: the next cloud save
+                // writes over them, and they may be all that is left of another device's game.
                 log.Warn("The saved game's data was refused; the local progress stays.");
+                keepRefused(bytes);
                 return;
             }
             tempData = copy;
             tempDataReplaysStory = replayStory;
             log.Info("The saved game saved to temp data!");
         });
+    }
+
+    /// <summary>The name part of the file a refused cloud copy is kept in, beside the save.</summary>
+    public const string RefusedLabel = "cloud-refused";
+
+    private byte[]? lastRefused;
+
+    private void keepRefused(byte[] bytes)
+    {
+        if (lastRefused != null && lastRefused.AsSpan().SequenceEqual(bytes)) return;
+        if (handler.KeepCopy(bytes, RefusedLabel) != null) lastRefused = bytes;
     }
 
     /// <summary>Stamps and saves the record, then writes it to the saved game of an earlier open.</summary>

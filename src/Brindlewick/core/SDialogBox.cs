@@ -53,6 +53,9 @@ public sealed class SDialogBox : Component
     // for a frame after the press, and a second tap then must not run the action again.
     private bool closing;
 
+    /// <summary>A showing was asked for and the box is not open yet (it opens a frame, or a wait, later).</summary>
+    public bool opening { get; private set; }
+
     protected override void Start()
     {
         isNoAvailable = true;
@@ -70,7 +73,9 @@ public sealed class SDialogBox : Component
     /// <summary>Opens the box one frame later, with the fader's dim at <paramref name="depth"/>. Run it on the caller.</summary>
     public IEnumerator<object?> showDialog(int depth)
     {
+        opening = true;
         yield return null;
+        opening = false;
         closing = false;
         dialogText.Alignment = isHavePrice ? TextAlignment.Center : TextAlignment.Bottom;
         if (priceTag != null)
@@ -92,6 +97,7 @@ public sealed class SDialogBox : Component
     /// <summary>Waits, then opens the box at depth 2: for a message that follows the answer to a question.</summary>
     public IEnumerator<object?> showDialogWait(float seconds)
     {
+        opening = true;
         yield return new WaitForSeconds(seconds);
         StartRoutine(showDialog(2));
     }
@@ -108,9 +114,20 @@ public sealed class SDialogBox : Component
         isHavePrice = false;
         isCandyIcon = false;
         closing = false;
+        // An answer that opened the other box keeps the dim and its depth for that box: lifting
+        // it would let taps around the open box reach the scene.
+        if (otherBoxShown()) yield break;
         CScreenFader fader = CScreenFader.instance!;
         StartRoutine(fader.fadeOut(DimSpeed, DimOpacity));
         fader.changeCameraDepth(CScreenFader.RestingDepth);
+    }
+
+    private bool otherBoxShown()
+    {
+        SDialog? shared = SDialog.instance;
+        if (shared == null) return false;
+        SDialogBox other = shared.yesNoDialog == this ? shared.okDialog : shared.yesNoDialog;
+        return other != this && other != null && (other.dialogOpen || other.opening);
     }
 
     /// <summary>The Yes button, or OK on the message box.</summary>

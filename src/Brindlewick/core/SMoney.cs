@@ -29,7 +29,11 @@ public sealed partial class SMoney : Component
     public static readonly Vector2 FlyInRestPosition = new(0, 86);
 
     /// <summary>Scenes that show no bar: the start-up, the title, the story and the loading screen.</summary>
-    public static readonly string[] ScenesWithoutBar = [SceneNames.Splash, SceneNames.Start, SceneNames.StoryNew, SceneNames.Story, SceneNames.Loading];
+    /// <summary>
+    /// Scenes without the bar: the logo and language choice before any record is shown, the
+    /// full-screen story, and "Loading", which draws over everything anyway. The title shows it.
+    /// </summary>
+    public static readonly string[] ScenesWithoutBar = [SceneNames.Splash, SceneNames.StoryNew, SceneNames.Story, SceneNames.Loading];
 
     public Text coinText = null!;
     public Text candyText = null!;

@@ -109,6 +109,8 @@ public sealed class SRackContent : Component
         }
         if (unshown > 0)
             GameEngine.Current.Platform.Log.Warn($"Pantry tab {rackIndex + 1}: {unshown} stacks go beyond the shelves built and are not shown.");
+        // Stacks let in on the covered shelf that carries the expand control must not hide it.
+        expandButton.SetAsLastSibling();
     }
 
     private GameObject buildStack(CStorageItem entry, int units, Image shelf, int place)

@@ -50,11 +50,12 @@ public sealed class SStart : Component
         StartRoutine(CScreenFader.instance!.fadeIn(LeaveSpeed, 1f));
     }
 
-    /// <summary>Start over: a new game replaces the record at once and is written; the title stays.</summary>
+    /// <summary>Start over: a new game replaces the record at once and is written; the title stays, its bar redrawn.</summary>
     public void sosPressed()
     {
         CPlayerDataHandler.instance.Init();
         CPlayerDataHandler.instance.Save();
+        SMoney.instance?.updateMoney();
     }
 
     /// <summary>Where play resumes for a tutorial state; 99 and above count as finished.</summary>

@@ -60,7 +60,7 @@ public sealed class SAutoPlantHandler : Component
     public void showDialog()
     {
         SFarmHandlerObject.farmTileAudio.Clip = SFarmHandlerObject.idleClip;
-        if (CGame.isSoundOn) windowAudio?.Play();
+        SoundEffects.Play(windowAudio);
         resetSelectedTemplate();
         CScreenFader fader = CScreenFader.instance!;
         StartRoutine(fader.fadeIn(10, 0.3f));
@@ -145,7 +145,7 @@ public sealed class SAutoPlantHandler : Component
         if (currentSelectedTile != -1) selectedTiles[currentSelectedTile].GameObject.SetActive(false);
         currentSelectedTile = tile_id;
         selectedTiles[tile_id].GameObject.SetActive(true);
-        if (CGame.isSoundOn) SFarmHandlerObject.farmTileAudio.Play();
+        SoundEffects.Play(SFarmHandlerObject.farmTileAudio);
         if (!SFarmHandlerObject.isShopOpened) StartRoutine(SFarmHandlerObject.animateShopIn());
     }
 

@@ -85,7 +85,8 @@ public sealed partial class SFarmHandler
         }
         SMoney.instance?.subtractMoney(count);
         SMoney.instance?.updateMoney();
-        if (CGame.isSoundOn) SMoney.instance?.paymentAudio?.Play();
+        // Nothing to water costs nothing, and no payment is heard.
+        if (count > 0) SoundEffects.Payment();
         waterAll();
     }
 
@@ -128,7 +129,7 @@ public sealed partial class SFarmHandler
         int harvested = before - checkReapCarrot();
         SMoney.instance?.subtractMoney(harvested);
         SMoney.instance?.updateMoney();
-        if (CGame.isSoundOn && harvested > 0) SMoney.instance?.paymentAudio?.Play();
+        if (harvested > 0) SoundEffects.Payment();
         CPlayerDataHandler.instance.Save();
         refreshInfoIfCrop();
     }
@@ -165,7 +166,7 @@ public sealed partial class SFarmHandler
         if (d.money > cost)
         {
             SDialog.instance!.yesNoDialog.dialogYes = null;
-            if (CGame.isSoundOn) SMoney.instance?.paymentAudio?.Play();
+            SoundEffects.Payment();
             playEffect(seedSowClip);
             int side = Math.Min(autoReplantData.Length, farmTile.Length);
             for (int i = 0; i < side; i++)

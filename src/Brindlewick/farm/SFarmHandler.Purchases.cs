@@ -157,7 +157,7 @@ public sealed partial class SFarmHandler
         SMoney.instance?.subtractMoney(price);
         CPlayerDataHandler.instance.Save();
         SMoney.instance?.updateMoney();
-        if (CGame.isSoundOn) SMoney.instance?.paymentAudio?.Play();
+        SoundEffects.Payment();
         autoPlantDialog.updateDisabledTile();
     }
 
@@ -186,7 +186,7 @@ public sealed partial class SFarmHandler
         }
         SMoney.instance?.subtractMoney(price);
         SMoney.instance?.updateMoney();
-        if (CGame.isSoundOn) SMoney.instance?.paymentAudio?.Play();
+        SoundEffects.Payment();
         infoTile.isDoubleGrowth = true;
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.double_growth, 1);
         CPlayerDataHandler.instance.Save();
@@ -238,7 +238,7 @@ public sealed partial class SFarmHandler
         }
         d.candy -= price;
         SMoney.instance?.updateMoney();
-        if (CGame.isSoundOn) SMoney.instance?.getCandyAudio?.Play();
+        SoundEffects.Candy();
         infoTile.isInstantGrowth = true;
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.instant_growth, 1);
         CPlayerDataHandler.instance.Save();

@@ -105,9 +105,10 @@ public sealed partial class SFarmHandler : Component
         if (!(d.tutorialState >= TUTORIAL_FINISHED && d.noticeAutoFarmShow)) SceneChange.lighten(this);
         if (d.tutorialState <= TUTORIAL_FINISHED - 2)
         {
-            additionalMenuCharacter.SetActive(false);
             STutorial.instance?.showTutorial();
             STutorial.instance?.loadState();
+            // The helper keeps out of the tutorial's way for as long as the tutorial runs on.
+            if (d.tutorialState <= TUTORIAL_FINISHED - 2) additionalMenuCharacter.SetActive(false);
             stageTutorialTiles(d);
         }
         CMusicController? music = CMusicController.instance;

@@ -61,6 +61,8 @@ public sealed class SFarmTile : Component
     public Image doubleGrowthSymbolImage = null!;
     public Button doubleGrowthButton = null!;
 
+    private long shownSecond = long.MinValue;
+
     private static DPlayerData data => CPlayerDataHandler.instance.data;
 
     public CFarmTile record => data.farmTile[tileIndexRow][tileIndexCol];
@@ -179,7 +181,13 @@ public sealed class SFarmTile : Component
     public void decreaseGrowingBar()
     {
         float left = Math.Max(0f, remaining);
-        timeText.Content = CTimeUtil.convertTohmsFormat(left);
+        // The label shows whole seconds: it is written again only when the second it shows changes.
+        long second = (long)Math.Round(left, MidpointRounding.ToEven);
+        if (second != shownSecond)
+        {
+            shownSecond = second;
+            timeText.Content = CTimeUtil.convertTohmsFormat(left);
+        }
         float share = plantGrowTime > 0 ? Math.Clamp(left / plantGrowTime, 0f, 1f) : 0f;
         timeBarFgImage.RectTransform.SizeDelta = timeBarFgImage.RectTransform.SizeDelta with { X = share * growingBarMaxWidth };
     }
@@ -190,6 +198,7 @@ public sealed class SFarmTile : Component
         timeBarImage.Enabled = timeBarBgImage.Enabled = timeBarFgImage.Enabled = timeText.Enabled = true;
         decreaseGrowingBar();
         timeText.Content = CTimeUtil.convertTohmsFormat(MathF.Ceiling(Math.Max(0f, remaining)));
+        shownSecond = long.MinValue;
     }
 
     public void hideGrowingBar() => timeBarImage.GameObject.SetActive(false);
@@ -246,7 +255,7 @@ public sealed class SFarmTile : Component
         {
             // The can tips over the plot, pours, and lifts again.
             float tilt = Math.Clamp(MathF.Min(t, WaterCanSeconds - t) / 0.3f, 0f, 1f);
-            waterCanSprite.Transform.LocalRotation = -35f * tilt;
+            waterCanSprite.Transform.LocalRotation = 35f * tilt;
             yield return null;
         }
         waterCanSprite.Enabled = false;

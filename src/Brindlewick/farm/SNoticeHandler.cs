@@ -53,7 +53,7 @@ public sealed class SNoticeHandler : Component
 
     public void showNotice()
     {
-        if (CGame.isSoundOn) windowAudio?.Play();
+        SoundEffects.Play(windowAudio);
         CScreenFader fader = CScreenFader.instance!;
         StartRoutine(fader.fadeIn(100, 0.3f));
         fader.changeCameraDepth(2);

@@ -38,6 +38,7 @@ public sealed class SCustomer : Component
     public Image itemBubbleImage = null!;
     public AudioSource? getCoinAudio;
     public AudioSource? heartBrokenAudio;
+    public AudioSource? tipAudio;
     public SpriteBurst? goldEffect;
     public int customerType;
 
@@ -245,7 +246,7 @@ public sealed class SCustomer : Component
     public IEnumerator<object?> customerGoBack(int[]? position)
     {
         switchBubble(HeartBrokenBubble);
-        if (CGame.isSoundOn) heartBrokenAudio?.Play();
+        SoundEffects.Play(heartBrokenAudio);
         currentPosition = position ?? customerHandler.startPosition;
         yield return animateWalking(currentPosition, customerHandler.backPosition, false, false);
         face(new Facing(true, true, false));
@@ -370,7 +371,7 @@ public sealed class SCustomer : Component
         }
         else data.money += price;
         data.totalCustomer = OfflineEstimate.SaturatingAdd(data.totalCustomer, 1);
-        if (CGame.isSoundOn) getCoinAudio?.Play();
+        SoundEffects.Play(getCoinAudio);
         goldEffect?.Play();
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.millionaire, price);
         CPlayerDataHandler.instance.Save();
@@ -458,11 +459,13 @@ public sealed class SCustomer : Component
         if (itemBubbleID == CoinTip)
         {
             int gold = DConstants.get(CustomerGoldTapKey);
+            SoundEffects.Play(tipAudio);
             if (SMoney.instance is SMoney money) money.StartRoutine(money.takeMoneyAnimation(gold, at.X, at.Y));
             else data.money += gold;
         }
         else if (CStorageUtil.hasRoomForItem(IngredientType, itemBubbleID))
         {
+            SoundEffects.Play(tipAudio);
             storeIngredient(itemBubbleID);
             customerHandler.flyToPantry(itemBubbleImage.Sprite, at);
         }

@@ -256,7 +256,7 @@ public sealed class SCustomerHandler : Component
         {
             money.addMoney(gold);
             money.updateMoney();
-            if (CGame.isSoundOn) money.getCoinAudio?.Play();
+            SoundEffects.Coin();
         }
         else data.money += gold;
         data.offlineEarnings = 0;
@@ -285,7 +285,7 @@ public sealed class SCustomerHandler : Component
 
     public void playDoor()
     {
-        if (CGame.isSoundOn) doorAudio?.Play();
+        SoundEffects.Play(doorAudio);
     }
 
     /// <summary>An ingredient tip flies from its bubble to the pantry button, which then pulses.</summary>

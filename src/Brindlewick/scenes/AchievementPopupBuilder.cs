@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Core;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
 using GameEngine = Brindlewick.Engine.Engine;
 
@@ -11,6 +12,10 @@ namespace Brindlewick.GameScenes;
 public static class AchievementPopupBuilder
 {
     public const float PopupDepth = 15;
+    public const int AchievementPictures = 40;
+
+    private static Sprite? Art(GameEngine engine, FormattableString file) =>
+        engine.Assets.Sprite("sprites/achievements/" + FormattableString.Invariant(file));
     private static readonly Vector2 PopupSize = new(640, 140);
 
     private static Vector2 FromTopLeft(float x, float y) => new(x - PopupSize.X / 2, PopupSize.Y / 2 - y);
@@ -39,8 +44,10 @@ public static class AchievementPopupBuilder
         achievements.title = SceneKit.Label("Achievement Title", panel, FromTopLeft(380, 44), new Vector2(440, 44), "", 32, Palette.Cocoa);
         achievements.desc = SceneKit.Label("Achievement Name", panel, FromTopLeft(380, 90), new Vector2(440, 44), "", 30, Palette.Cocoa);
 
-        // No achievement has a picture of its own yet: the card's medal stands for it, and the level
-        // numeral is written on it. Pictures put in iconSprite and numberSprite take their place.
+        // Each achievement has its own picture and each level its numeral; one that fails to load
+        // leaves the card's medal, with the numeral written on it.
+        achievements.iconSprite = [.. Enumerable.Range(1, AchievementPictures).Select(id => Art(engine, $"achievement_{id}.png"))];
+        achievements.numberSprite = [.. Enumerable.Range(1, 3).Select(level => Art(engine, $"level_{level}.png"))];
 
         achievements.popupSound = root.AddComponent<AudioSource>();
         achievements.popupSound.Clip = engine.Assets.Clip("audio/popup.wav");

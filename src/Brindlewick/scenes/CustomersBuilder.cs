@@ -38,8 +38,8 @@ public static class CustomersBuilder
         handler.bakeryType = bakeryType;
         if (bakeryType == WalkGrids.Big) handler.bakery = bakery;
         else handler.smallBakery = bakery;
-        handler.coinImage = PlatesBuilder.Art(engine, "coin.png");
-        handler.doorAudio = Sound(go, engine, "audio/door.wav");
+        handler.coinImage = SceneKit.UiSprite(engine, "icon_gold.png");
+        handler.doorAudio = BakerySceneKit.Sound(go, engine, "audio/door.wav");
 
         int rows = WalkGrids.bakeryGrid()[bakeryType].Length;
         Vector3 Tile(int x, int y) => tiles[WalkGrids.tileIndex(x, y, rows)].Position;
@@ -74,13 +74,6 @@ public static class CustomersBuilder
         return point;
     }
 
-    private static AudioSource Sound(GameObject owner, GameEngine engine, string clip)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.Clip = engine.Assets.Clip(clip);
-        return source;
-    }
-
     private static SCustomer Figure(GameEngine engine, Camera camera, Transform world, SCustomerHandler handler, int k, int character,
         float tileWidth, Vector2 cellCentre)
     {
@@ -109,10 +102,11 @@ public static class CustomersBuilder
         customer.heartbrokenSprite = Icon(engine, body.Transform, name + " Heart Broken", "icon_heartbroken.png", new Vector2(0.55f, top + 0.2f), 7);
         customer.waitSprite = Icon(engine, body.Transform, name + " Wait", "icon_wait.png", new Vector2(0.55f, top + 0.2f), 7);
         customer.smileSprite = Icon(engine, body.Transform, name + " Smile", "icon_smile.png", new Vector2(0.55f, top + 0.2f), 7);
-        customer.goldEffect = PlatesBuilder.Sparkle(engine, body.Transform, name + " Coins", "coin_small.png", 0.6f, 5);
+        customer.goldEffect = PlatesBuilder.Sparkle(engine, body.Transform, name + " Coins", engine.Assets.Sprite("sprites/ui/icon_gold.png", 320f, new Vector2(0.5f, 0.5f)), 0.6f, 5);
         customer.goldEffect.Transform.LocalPosition = new Vector3(0, top * 0.8f, 0);
-        customer.getCoinAudio = SMoney.instance?.getCoinAudio;
-        customer.heartBrokenAudio = Sound(go, engine, "audio/heartbroken.wav");
+        customer.getCoinAudio = BakerySceneKit.Sound(go, engine, "audio/coin.wav");
+        customer.heartBrokenAudio = BakerySceneKit.Sound(go, engine, "audio/heartbroken.wav");
+        customer.tipAudio = BakerySceneKit.Sound(go, engine, "audio/tip.wav");
 
         Canvas canvas = IsoTileCanvas.Create(name + " Canvas", body.Transform, camera, new Vector2(0, top * 100f + 40), new Vector2(260, 120));
         RectTransform speech = SceneKit.Box(name + " Speech", canvas.Transform, new Vector2(40, 20), new Vector2(240, 84));

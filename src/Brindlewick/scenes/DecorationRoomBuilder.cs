@@ -4,64 +4,67 @@ using Brindlewick.Bakery;
 using Brindlewick.Core;
 using Brindlewick.Engine;
 using Brindlewick.Engine.UI;
+using Brindlewick.Engine.World;
+using Brindlewick.Engine.World.Iso;
+using Brindlewick.Kitchen;
 using GameEngine = Brindlewick.Engine.Engine;
 
 namespace Brindlewick.GameScenes;
 
 /// <summary>
 /// The decoration pieces of a bakery room: one renderer (or a few showing the same picture) per slot at its place
-/// in the world, the animators of the moving categories, the utensils and the floating preview's canvas.
-/// The bakery scene passes the world camera, the utensils' places (on its appliances) and its plates' renderers.
+/// in the world, the animators of the moving categories and the floating preview's canvas. The bakery scene hands it its
+/// appliances as the utensils (see <see cref="useAppliancesAsUtensils"/>).
 /// </summary>
 public static class DecorationRoomBuilder
 {
     public const string RoomObjectName = "Decoration Room";
 
-    /// <summary>Where each slot's pieces stand in the big room (world units, origin at the floor's middle).</summary>
+    /// <summary>Where the middle of each slot's pieces is drawn in the big room (world units; the room camera starts at (1, 0)).</summary>
     private static readonly Vector2[][] BigPlaces =
     [
-        [new(0.6f, -0.5f), new(1.9f, -1.15f)], // Display Table
-        [new(-1.6f, -1.45f)], // Table
-        [new(-1.3f, 2.55f)], // Hanged
-        [new(-1.6f, -1.0f)], // Vase, on the table
-        [new(3.7f, 0.35f)], // Plants
-        [new(0.3f, -2.0f)], // Carpet
-        [new(1.55f, 2.35f), new(3.25f, 1.5f)], // Window
-        [new(-0.55f, 1.35f)], // Machine
-        [new(2.9f, 1.0f)], // Drawer
-        [new(-3.7f, 0.85f)], // Rack
-        [new(0.4f, 2.6f)], // Shelf
-        [new(0, -0.6f)], // Floor
-        [new(-2.3f, 1.75f)], // WallL
-        [new(2.3f, 1.75f)], // WallR
-        [new(-2.9f, 2.85f)], // Sign
-        [new(-2.6f, 0.35f), new(-1.4f, 0.95f)], // Kitchen Table
-        [new(-2.8f, -1.75f)], // Bench
-        [new(5.1f, -1.7f), new(5.6f, 0.1f)], // OutPlant, right-hand pieces
+        [new(0.0f, -0.45f), new(2.4f, -0.45f)], // Display Table
+        [new(-2.2f, -1.75f)], // Table
+        [new(-3.2f, 2.75f)], // Hanged
+        [new(-2.2f, -1.15f)], // Vase, on the table
+        [new(6.7f, -1.0f)], // Plants
+        [new(2.0f, -2.6f)], // Carpet
+        [new(-1.0f, 2.6f), new(2.6f, 2.6f)], // Window
+        [new(-3.4f, 1.45f)], // Machine
+        [new(6.5f, 1.5f)], // Drawer
+        [new(-3.6f, -0.45f)], // Rack
+        [new(0.8f, 3.0f)], // Shelf
+        [new(1.0f, -1.3f)], // Floor
+        [new(-2.4f, 2.35f)], // WallL
+        [new(4.4f, 2.35f)], // WallR
+        [new(4.5f, 2.35f)], // Sign
+        [new(-1.3f, 0.35f), new(1.5f, 0.35f), new(4.3f, 0.35f)], // Kitchen Table, under the appliances
+        [new(-3.3f, -2.9f)], // Bench
+        [new(6.9f, -2.6f), new(7.0f, 1.6f)], // OutPlant, right-hand pieces
     ];
 
-    private static readonly Vector2[] BigOutPlantLeft = [new(-5.1f, -1.7f), new(-5.6f, 0.1f)];
+    private static readonly Vector2[] BigOutPlantLeft = [new(-3.9f, -2.6f)];
 
     /// <summary>The small room: the slots it dresses, the rest left empty.</summary>
     private static readonly Vector2[][] SmallPlaces =
     [
         [], [], [],
-        [new(0.35f, -0.35f)], // Vase, on the display table
+        [new(2.6f, 0.05f)], // Vase, on the counter
         [],
-        [new(0.6f, -1.6f)], // Carpet
+        [new(1.6f, -2.5f)], // Carpet
         [], [], [], [], [],
-        [new(0, -0.55f)], // Floor
+        [new(1.0f, -1.5f)], // Floor
         [], [],
-        [new(-2.1f, 2.3f)], // Sign
-        [new(-1.7f, 0.55f)], // Kitchen Table
-        [new(0.35f, -0.75f)], // Small Bakery Table
-        [new(-3.6f, -1.8f), new(3.6f, -1.8f)], // Fence
+        [new(-2.6f, 2.5f)], // Sign
+        [new(0.1f, 0.1f), new(3.1f, 0.1f)], // Kitchen Table, under the appliances
+        [new(1.0f, -0.6f)], // Small Bakery Table
+        [new(-3.4f, -2.9f), new(5.6f, -2.9f)], // Fence
     ];
 
-    // Back to front inside the room's layer: floor and carpet at the back, walls and what hangs on them, then furniture.
-    private static readonly int[] SlotOrder = [40, 40, 25, 50, 40, 12, 24, 30, 30, 30, 24, 10, 20, 20, 26, 30, 45, 60];
+    // Floor, walls and what hangs on them lie behind the appliances and customers; the furniture stands in front of the walls.
+    private static readonly int[] SlotOrder = [-50, -50, -85, -45, -50, -90, -85, -50, -50, -50, -85, -96, -95, -95, -85, -80, -50, -50];
 
-    public static SDecorationRoom Build(GameEngine engine, Transform? parent, ShopTwin twin, IReadOnlyList<Vector2> utensilPlaces, Camera worldCamera)
+    public static SDecorationRoom Build(GameEngine engine, Transform? parent, ShopTwin twin, Camera worldCamera)
     {
         var root = new GameObject(RoomObjectName, parent);
         SDecorationRoom room = root.AddComponent<SDecorationRoom>();
@@ -85,21 +88,24 @@ public static class DecorationRoomBuilder
                     room.outPlantL.Add(left);
                 }
         }
-        for (int k = 0; k < utensilPlaces.Count; k++)
-        {
-            int id = twin.isSmall ? k + 1 : k < 5 ? k + 1 : k + 196;
-            SpriteRenderer utensil = Piece(root.Transform, "Utensil " + (k + 1).ToString(CultureInfo.InvariantCulture), utensilPlaces[k], 70);
-            utensil.Sprite = engine.Assets.Sprite(DecorationPictures.RoomFile(id));
-            if (twin.isSmall)
-            {
-                room.utensilsSprites.Add(utensil);
-                var collider = utensil.GameObject.AddComponent<Engine.World.Iso.IsoBoxCollider>();
-                room.utensilsColliders.Add(collider);
-            }
-            else room.utensils.Add(utensil.GameObject);
-        }
         room.decorationEditImage = BuildPreview(root.Transform, worldCamera);
         return room;
+    }
+
+    /// <summary>The appliances are the utensils: the big room shows or hides each whole, the small room its picture and tap box.</summary>
+    public static void useAppliancesAsUtensils(SDecorationRoom room, SKitchen kitchen, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            SKitchenAppliances? appliance = kitchen.appliances[k];
+            if (appliance == null) continue;
+            if (room.twin.isSmall)
+            {
+                if (kitchen.applianceSprite[k] is SpriteRenderer picture) room.utensilsSprites.Add(picture);
+                room.utensilsColliders.Add(appliance.GetComponent<IsoBoxCollider>());
+            }
+            else room.utensils.Add(appliance.GameObject);
+        }
     }
 
     private static SpriteRenderer Piece(Transform parent, string name, Vector2 at, int order)
@@ -110,13 +116,20 @@ public static class DecorationRoomBuilder
         return r;
     }
 
-    /// <summary>The preview stands on a world canvas drawn above the room, so it sits where the tried piece would.</summary>
+    /// <summary>Above the scene's interface and the shop's dim, below the currency bar.</summary>
+    public const float PreviewDepth = 1.2f;
+
+    /// <summary>The preview stands on a world canvas where the tried piece would stand, seen by a camera that follows the room's and draws over the shop's dim.</summary>
     private static Image BuildPreview(Transform parent, Camera worldCamera)
     {
+        Camera camera = SceneKit.Camera("Decoration Preview Camera", PreviewDepth);
+        camera.CullingMask = 0;
+        camera.OrthographicSize = worldCamera.OrthographicSize;
+        camera.Transform.Position = worldCamera.Transform.Position;
+        camera.GameObject.AddComponent<SPreviewCamera>().room = worldCamera;
         Canvas canvas = new GameObject("Decoration Preview Canvas", parent, ui: true).AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldCamera = worldCamera;
-        canvas.SortingOrder = 50;
+        canvas.WorldCamera = camera;
         canvas.RectTransform.SizeDelta = new Vector2(1, 1);
         Image image = new GameObject("Decoration Edit Image", canvas.Transform, ui: true).AddComponent<Image>();
         image.RaycastTarget = false;

@@ -115,7 +115,7 @@ public static class FarmHelpers
             handler.templateButtons[t] = button.GetComponent<Image>()!;
         }
         handler.totalText = SceneKit.Label("Plan Total", panel, new Vector2(246, 40), new Vector2(200, 34), "", 26, Palette.Cocoa);
-        SceneKit.Picture(SceneKit.Box("Plan Coin", panel, new Vector2(190, -6), new Vector2(34, 34)), SceneKit.UiSprite(engine, "icon_coin.png"), Palette.Butter);
+        SceneKit.Picture(SceneKit.Box("Plan Coin", panel, new Vector2(190, -6), new Vector2(34, 34)), SceneKit.UiSprite(engine, "icon_gold.png"), Palette.Butter);
         handler.moneyText = SceneKit.Label("Plan Cost", panel, new Vector2(262, -6), new Vector2(120, 36), "0", 30, Palette.Cocoa);
         Button plant = SmallButton(engine, "Plan Plant Button", panel, new Vector2(246, -110), new Vector2(190, 80), "button_plant.png", Palette.Mint,
             handler.plantButtonClicked);

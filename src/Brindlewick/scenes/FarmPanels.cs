@@ -140,7 +140,7 @@ public static class FarmPanels
         scroll.Content = content;
         scroll.Viewport = view;
 
-        Sprite? rowArt = FarmArt.Sprite(engine, "seed_row.png"), coin = SceneKit.UiSprite(engine, "icon_coin.png");
+        Sprite? rowArt = FarmArt.Sprite(engine, "seed_row.png"), coin = SceneKit.UiSprite(engine, "icon_gold.png");
         float firstRowFromTop = viewTop - FirstRowY;
         for (int k = 0; k < SFarmShop.RowCount; k++)
         {

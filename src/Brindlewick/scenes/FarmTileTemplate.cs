@@ -80,7 +80,7 @@ public sealed class FarmTileTemplate
         tile.growingPlantSprite = Renderer(root.Transform, "Crop", new Vector2(0, 0.5f), null, 3);
         tile.growingPlantSprite.Enabled = false;
         tile.particle = Effect(root.Transform, "Sparkle", new Vector2(0, 1.1f), ParticleSettings.Sparkle(sparkle), 5);
-        tile.waterCanSprite = Renderer(root.Transform, "Watering Can", new Vector2(0.55f, 1.35f), can, 7);
+        tile.waterCanSprite = Renderer(root.Transform, "Watering Can", new Vector2(0.5f, 1.1f), can, 7);
         tile.waterCanSprite.Enabled = false;
         tile.waterParticle = Effect(root.Transform, "Water", new Vector2(0.05f, 1.05f), ParticleSettings.Water(drop), 8);
 

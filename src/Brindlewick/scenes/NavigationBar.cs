@@ -60,6 +60,8 @@ public sealed class NavigationBar : Component
             bar.captions[i] = caption;
             if (place == bar.currentPlace)
             {
+                // Greyed but solid: the open place reads as "you are here", not as a hole in the column.
+                button.DisabledTint = new Color(196, 196, 196);
                 button.Interactable = false;
                 continue;
             }

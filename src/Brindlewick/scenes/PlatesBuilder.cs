@@ -18,7 +18,11 @@ namespace Brindlewick.GameScenes;
 public static class PlatesBuilder
 {
     public const float TableHeight = 0.55f;
-    public static readonly Vector2 HitSize = new(100, 110);
+    /// <summary>
+    /// The plate's tap area: the plate itself and no higher, so a tap on the appliance standing
+    /// behind the small bakery's first plate reaches the appliance.
+    /// </summary>
+    public static readonly Vector2 HitSize = new(100, 70);
 
     internal static Sprite? Art(GameEngine engine, string file, float pixelsPerUnit = 200f, Vector2? pivot = null) =>
         engine.Assets.Sprite("sprites/selling/" + file, pixelsPerUnit, pivot);
@@ -32,24 +36,27 @@ public static class PlatesBuilder
         int[][] cells = WalkGrids.plates()[bakeryType];
         int rows = WalkGrids.bakeryGrid()[bakeryType].Length;
         bool big = bakeryType == WalkGrids.Big;
+        IsoProjection projection = world.GameObject.GetComponentInParent<IsoWorld>()?.Projection ?? IsoProjection.Default;
+        Vector2 cellCentre = projection.IsoToWorld(new Vector3(0.5f, 0.5f, 0)) - projection.IsoToWorld(Vector3.Zero);
         for (int i = 0; i < selling.plateSprites.Length; i++)
         {
             int[] cell = cells[i];
             int tableY = big ? cell[1] - 1 : cell[1] + 1;
             Vector3 table = tiles[WalkGrids.tileIndex(cell[0], tableY, rows)].Position;
-            BuildPlate(engine, selling, camera, world, i, table + new Vector3(0, 0, TableHeight), big);
+            BuildPlate(engine, selling, camera, world, i, table + new Vector3(0, 0, TableHeight), cellCentre, big);
         }
         if (!big) BuildSmallDescBox(engine, selling, camera, world);
     }
 
-    private static void BuildPlate(GameEngine engine, SellingPlates selling, Camera camera, Transform world, int i, Vector3 iso, bool big)
+    private static void BuildPlate(GameEngine engine, SellingPlates selling, Camera camera, Transform world, int i, Vector3 iso, Vector2 cellCentre, bool big)
     {
         string name = "Plate " + i.ToString(CultureInfo.InvariantCulture);
-        var plate = new GameObject(name, world);
-        IsoObject placed = plate.AddComponent<IsoObject>();
+        var holder = new GameObject(name + " Place", world);
+        IsoObject placed = holder.AddComponent<IsoObject>();
         placed.Size = new Vector3(1, 1, 0);
-        // Half a cell in, so the plate sits on the middle of its table.
-        Vector3 centred = iso + new Vector3(0.5f, 0.5f, 0) - placed.Size / 2f;
+        // The plate's object (the camera's target) sits on the middle of its table.
+        var plate = new GameObject(name, holder.Transform);
+        plate.Transform.LocalPosition = new Vector3(cellCentre, 0);
         SpriteRenderer dish = new GameObject(name + " Sprite", plate.Transform).AddComponent<SpriteRenderer>();
         dish.Sprite = Art(engine, "plate.png", 200f, new Vector2(0.5f, 0.5f));
         dish.SortingOrder = 1;
@@ -59,12 +66,13 @@ public static class PlatesBuilder
         food.SortingOrder = 2;
         selling.plateSprites[i] = dish;
         selling.plateFoodSprites[i] = food;
-        selling.particle[i] = Sparkle(engine, plate.Transform, name + " Sparkle", "sparkle.png", 0.35f, 6);
+        selling.particle[i] = Sparkle(engine, plate.Transform, name + " Sparkle", Art(engine, "sparkle.png", 200f, new Vector2(0.5f, 0.5f)), 0.35f, 6);
 
-        Canvas canvas = IsoTileCanvas.Create(name + " Canvas", plate.Transform, camera, new Vector2(0, 20), HitSize);
+        Canvas canvas = IsoTileCanvas.Create(name + " Canvas", plate.Transform, camera, Vector2.Zero, HitSize);
         selling.plateCanvasTransform[i] = canvas.Transform;
         Image hit = SceneKit.Fill(name + " Button", canvas.Transform).GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
+        selling.plateHitArea[i] = hit;
         PlatePointer pointer = hit.GameObject.AddComponent<PlatePointer>();
         pointer.plate = i;
         pointer.selling = selling;
@@ -88,7 +96,7 @@ public static class PlatesBuilder
             selling.foodName[i] = title;
             selling.foodQty[i] = qty;
         }
-        placed.Position = centred;
+        placed.Position = iso;
     }
 
     private static void BuildSmallDescBox(GameEngine engine, SellingPlates selling, Camera camera, Transform world)
@@ -117,13 +125,12 @@ public static class PlatesBuilder
     }
 
     /// <summary>A burst of small pictures around a point (stars over a plate, coins over a customer).</summary>
-    internal static SpriteBurst Sparkle(GameEngine engine, Transform parent, string name, string art, float reach, int pieces)
+    internal static SpriteBurst Sparkle(GameEngine engine, Transform parent, string name, Sprite? sprite, float reach, int pieces)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         SpriteBurst burst = go.AddComponent<SpriteBurst>();
         burst.reach = reach;
-        Sprite? sprite = Art(engine, art, 200f, new Vector2(0.5f, 0.5f));
         for (int k = 0; k < pieces; k++)
         {
             SpriteRenderer piece = new GameObject(name + " " + k.ToString(CultureInfo.InvariantCulture), go.Transform).AddComponent<SpriteRenderer>();

@@ -11,12 +11,14 @@ public static class SceneKit
 {
     public const float TextOutlineWidth = 2f;
 
+    /// <summary>
+    /// A camera at <paramref name="depth"/>. Only cameras at the world's depth draw the world's sprites; the
+    /// ones above it draw their canvases alone, so panels and overlays never paint the world over the scene's UI.
+    /// </summary>
     public static Camera Camera(string name, float depth, Color? background = null, Transform? parent = null)
     {
         Camera camera = new GameObject(name, parent).AddComponent<Camera>();
         camera.Depth = depth;
-        // Only the places' own cameras draw the world; the ones above them draw just their canvases, or the
-        // room would be drawn again over the dims and the panels below them, seen from where each camera stands.
         if (depth > CameraDepths.World) camera.CullingMask = 0;
         if (background is Color color)
         {
@@ -68,6 +70,15 @@ public static class SceneKit
         image.Sprite = sprite;
         image.PreserveAspect = sprite != null;
         if (sprite == null) Rounded(image, fallbackFill, fallbackBorder ?? Darker(fallbackFill));
+        return image;
+    }
+
+    /// <summary>A picture place that the code fills later (an item, a portrait): drawn as its sprite is, taking no taps.</summary>
+    public static Image Holder(RectTransform box)
+    {
+        Image image = box.GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
         return image;
     }
 

@@ -22,9 +22,7 @@ public static class SellingSceneParts
         PlatesBuilder.Build(engine, selling, camera, world.Transform, tiles, bakeryType);
         if (selling.big) FoodBarBuilder.Build<SFoodPlacementItem>(engine, selling, "Bakery");
         else FoodBarBuilder.Build<SSmallBakeryFoodPlacementItem>(engine, selling, "Small Bakery");
-        var audio = selling.host.GameObject.AddComponent<Engine.Audio.AudioSource>();
-        audio.Clip = engine.Assets.Clip("audio/food_placement.wav");
-        selling.foodPlacementAudio ??= audio;
+        selling.foodPlacementAudio ??= BakerySceneKit.Sound(selling.host.GameObject, engine, "audio/food_placement.wav");
         return CustomersBuilder.Build(engine, camera, world.Transform, world, tiles, bakeryType, bakery, overlay);
     }
 }

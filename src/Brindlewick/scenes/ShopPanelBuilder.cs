@@ -28,7 +28,7 @@ public static class ShopPanelBuilder
     private const float ListViewCentreY = -29;
     private const float RowX = -80, TabX = -230, CellX = -70, ShopButtonY = -290;
     private static readonly float[] TabY = [199, 100, 1];
-    private const float GridTop = 95, CellPitch = 106, TitleY = 322, BackY = 240;
+    private const float GridTop = 95, CellPitch = 106, TitleY = 268, BackY = 240, BackLeft = -180, BackRight = 56;
 
     public static T Build<T>(GameEngine engine, Camera uiCamera, SDecorationRoom room, Camera? mainCamera) where T : SShop, new()
     {
@@ -46,14 +46,16 @@ public static class ShopPanelBuilder
         RectTransform panel = SceneKit.Box("Shop Panel", canvas.Transform, new Vector2(SShop.PanelHiddenX, 0), PanelSize);
         panel.AnchorMin = panel.AnchorMax = new Vector2(1, 0.5f);
         shop.shopRect = panel;
-        BuildTabs(engine, panel, shop);
-        Image back = SceneKit.Picture(SceneKit.Box("Shop Panel Background", panel, Vector2.Zero, PanelSize), Art(engine, "panel.png"), Palette.Cream);
+        // The panel's face starts right of the tabs, which stick out from its left edge above everything else.
+        Image back = SceneKit.Picture(SceneKit.Box("Shop Panel Background", panel, new Vector2(Local((BackLeft + BackRight) / 2), 0),
+            new Vector2(BackRight - BackLeft, PanelSize.Y)), Art(engine, "panel.png"), Palette.Cream);
         back.PreserveAspect = false;
-        shop.shopTitle = SceneKit.Label("Shop Title", panel, new Vector2(Local(-122), TitleY), new Vector2(220, 44), "", 32, Palette.Flour);
+        shop.shopTitle = SceneKit.Label("Shop Title", panel, new Vector2(Local(TabX - 10), TitleY), new Vector2(170, 40), "", 28, Palette.Flour);
         shop.shopTitle.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
         BuildList(engine, panel, shop);
         BuildGrid(engine, panel, shop);
         BuildBackButton(engine, panel, shop);
+        BuildTabs(engine, panel, shop);
         BuildShopButton(engine, canvas, shop);
         return shop;
     }
@@ -107,7 +109,7 @@ public static class ShopPanelBuilder
         RectTransform view = View("Shop Item View", panel, ListViewCentreY, SShop.ListViewHeight);
         shop.shopItemView = view.GameObject;
         shop.itemViewRect = view;
-        shop.listViewTop = ListViewCentreY + SShop.ListViewHeight / 2;
+        shop.listViewCentreY = ListViewCentreY;
         ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         RectTransform content = new GameObject("Shop Item Container", view, ui: true).RectTransform!;
@@ -137,7 +139,7 @@ public static class ShopPanelBuilder
         row.itemBgImage.PreserveAspect = false;
         row.itemButtons = box.GameObject.AddComponent<Button>();
         row.itemButtons.OnClick.AddListener(() => shop.shopItemClicked(index));
-        row.itemImages = Passive(SceneKit.Picture(SceneKit.Box(name + " Picture", box, new Vector2(0, 18), new Vector2(92, 86)), null, Color.Clear));
+        row.itemImages = SceneKit.Holder(SceneKit.Box(name + " Picture", box, new Vector2(0, 18), new Vector2(92, 86)));
         row.itemImages.PreserveAspect = true;
         row.itemTitles = SceneKit.Label(name + " Title", box, new Vector2(0, -34), new Vector2(145, 24), "", 20, Palette.Cocoa);
 
@@ -166,7 +168,7 @@ public static class ShopPanelBuilder
         Passive(SceneKit.Picture(row.confirmationTapBg, Art(engine, "bubble.png"), Palette.Flour, Palette.Cocoa)).PreserveAspect = false;
         row.confirmationTapText = SceneKit.Label(name + " Tap Again Text", row.confirmationTapBg, new Vector2(4, 2), new Vector2(124, 44), "", 20, Palette.Cocoa);
         row.confirmationTapTovi = SceneKit.Box(name + " Tap Again Mascot", bubble, new Vector2(SShop.MascotHiddenX, 0), new Vector2(76, 96));
-        Passive(SceneKit.Picture(row.confirmationTapTovi, engine.Assets.Sprite("sprites/ui/point_0.png"), Palette.Cream));
+        Passive(SceneKit.Picture(row.confirmationTapTovi, engine.Assets.Sprite("sprites/mascot/point_0.png"), Palette.Cream));
         bubble.GameObject.SetActive(false);
         return row;
     }

@@ -53,6 +53,9 @@ public static class StoryScene
         story.textBoxRect = box;
         story.textBoxText = SceneKit.Label("Story Text", box, Vector2.Zero, new Vector2(960, 128), "", 34, Palette.Cocoa);
         story.audioSource = story.GameObject.AddComponent<Engine.Audio.AudioSource>();
+        // Each page has its own soft cue in place of a spoken narration.
+        for (int page = 0; page < story.clip.Length; page++)
+            story.clip[page] = engine.Assets.Clip("audio/story_page_" + (page + 1).ToString(CultureInfo.InvariantCulture) + ".wav");
 
         RectTransform catcher = SceneKit.Fill("Story Tap", canvas.Transform);
         catcher.GameObject.AddComponent<Image>().Color = Color.Clear;

@@ -132,9 +132,27 @@ public class AchievementTests
         CAchievementUtil a = Achievements;
         a.increaseAchievementByValue(CAchievementUtil.bigger_farm, 1);
         a.increaseAchievementByValue(CAchievementUtil.bigger_farm, 2);
-        Assert.Equal("I", a.numberFallback!.Content);
+        Assert.Same(a.numberSprite[0], a.number.Sprite);
         run.Host.RunUntil(() => a.achievementQueue.Count == 1, 400);
         run.Host.Advance(0.6);
-        Assert.Equal("II", a.numberFallback.Content);
+        Assert.Same(a.numberSprite[1], a.number.Sprite);
+        Assert.Equal("", a.numberFallback!.Content);
+    }
+
+    [Fact]
+    public void Each_achievement_pops_up_with_its_own_picture_and_the_numeral_of_its_level_at_their_natural_sizes()
+    {
+        using GameRun run = Started();
+        CAchievementUtil a = Achievements;
+        Assert.Equal(40, a.iconSprite.Count);
+        Assert.All(a.iconSprite.Concat(a.numberSprite), s => Assert.NotNull(s));
+        Assert.Equal(43, a.iconSprite.Concat(a.numberSprite).Select(s => s!.Texture).Distinct().Count());
+
+        a.increaseAchievementByValue(CAchievementUtil.master_chef, 1);
+        Assert.Same(a.iconSprite[CAchievementUtil.master_chef - 1], a.icon.Sprite);
+        Assert.True(a.icon.Enabled);
+        Assert.Equal(new System.Numerics.Vector2(80, 80), a.icon.RectTransform.SizeDelta);
+        Assert.Equal(new System.Numerics.Vector2(44, 44), a.number.RectTransform.SizeDelta);
+        Assert.Same(a.numberSprite[0], a.number.Sprite);
     }
 }

@@ -140,31 +140,51 @@ public class CloudCopyTests
     public enum Damage { Garbage, Truncated, NotPlayable }
 
     [Theory]
-    [InlineData(Damage.Garbage)]
-    [InlineData(Damage.Truncated)]
-    [InlineData(Damage.NotPlayable)]
-    public void A_damaged_cloud_copy_is_refused_and_the_local_progress_stays(Damage damage)
+    [InlineData(Damage.Garbage, false)]
+    [InlineData(Damage.Truncated, false)]
+    [InlineData(Damage.NotPlayable, false)]
+    [InlineData(Damage.Garbage, true)]
+    [InlineData(Damage.NotPlayable, true)]
+    public void A_damaged_cloud_copy_is_refused_kept_aside_and_a_good_copy_read_before_stays_on_offer(Damage damage, bool goodCopyFirst)
     {
         using GameRun run = Started();
         Data.money = 300;
         CPlayerDataHandler.instance.Save();
         byte[] good = SaveWriter.ToBytes(Data);
+        Directory.CreateDirectory(run.Host.GameServices.Folder);
+        DPlayerData? offered = null;
+        if (goodCopyFirst)
+        {
+            DPlayerData other = NewGame.Create(run.Host.Clock.Now);
+            other.money = 777;
+            File.WriteAllBytes(CloudFile(run), SaveWriter.ToBytes(other));
+            ReadNow(run);
+            offered = Cloud.tempData;
+            Assert.Equal(777, offered!.money);
+        }
         byte[] bytes = damage switch
         {
             Damage.Garbage => [0x00, 0x01, 0x02, 0xFF, 0x10],
             Damage.Truncated => good[..(good.Length / 2)],
             _ => Unplayable(),
         };
-        Directory.CreateDirectory(run.Host.GameServices.Folder);
         File.WriteAllBytes(CloudFile(run), bytes);
         DPlayerData live = Data;
 
         ReadNow(run);
-        Assert.Null(Cloud.tempData);
+        ReadNow(run);
+        Assert.Same(offered, Cloud.tempData);
         Assert.True(run.Host.Log.Contains("The saved game's data was refused; the local progress stays."));
+        string kept = Assert.Single(Directory.GetFiles(run.Host.DataFolder, "PlayerData.dat." + CCloudDataHandler.RefusedLabel + "-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+
         Cloud.Load();
         run.Host.Step();
-
+        if (goodCopyFirst)
+        {
+            Assert.Equal(777, Data.money);
+            return;
+        }
         Assert.Same(live, Data);
         Assert.Equal(300, run.SavedRecord().money);
         Assert.Equal(SceneNames.Pantry, run.Scene);

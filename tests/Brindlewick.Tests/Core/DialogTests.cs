@@ -44,6 +44,37 @@ public class DialogTests
         Assert.Equal(TextAlignment.Bottom, box.dialogText.Alignment);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_Yes_that_opens_the_message_box_keeps_the_dim_under_it_and_taps_around_it_off_the_scene(bool afterAWait)
+    {
+        using var bench = new SharedBench();
+        int sceneTaps = 0;
+        var ui = Brindlewick.GameScenes.SceneKit.Canvas("Scene UI", Brindlewick.GameScenes.SceneKit.Camera("Scene UI Camera", 1), takesInput: true);
+        Brindlewick.GameScenes.SceneKit.Button("Scene Button", ui.Transform, new System.Numerics.Vector2(-500, -280), new System.Numerics.Vector2(160, 100),
+            null, Brindlewick.GameScenes.Palette.Caramel, () => sceneTaps++, out _);
+        bench.YesNo.dialogYes = () => bench.Caller.StartRoutine(afterAWait ? bench.Ok.showDialogWait(0.1f) : bench.Ok.showDialog(2));
+        bench.Caller.StartRoutine(bench.YesNo.showDialog(4));
+        bench.Step(8);
+
+        bench.Run.Host.Click("Yes Button");
+        bench.Step(30);
+
+        Assert.True(bench.Ok.dialogOpen);
+        Assert.False(bench.YesNo.dialogOpen);
+        Assert.True(bench.Fader.camera.Enabled && bench.Fader.graphicRaycaster.Enabled, "the dim stays on");
+        Assert.Equal(2, bench.Fader.camera.Depth);
+        bench.Run.Host.Click("Scene Button");
+        Assert.Equal(0, sceneTaps);
+
+        bench.Run.Host.Click("OK Button");
+        bench.Step(30);
+        Assert.False(bench.Fader.camera.Enabled);
+        bench.Run.Host.Click("Scene Button");
+        Assert.Equal(1, sceneTaps);
+    }
+
     public enum Press { Yes, No, Ok }
 
     [Theory]

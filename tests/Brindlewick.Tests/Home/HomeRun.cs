@@ -23,6 +23,7 @@ internal static class HomeRun
         DPlayerData d = Data;
         d.tutorialcandyGift = false;
         d.candyMachine = run.Host.Clock.Now.AddHours(2);
+        d.noticeAutoFarmShow = false;
         prepare?.Invoke(d);
         beforeHome?.Invoke(run);
         run.Host.LoadScene(SceneNames.Home);

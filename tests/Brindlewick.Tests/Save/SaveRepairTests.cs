@@ -11,6 +11,19 @@ public class SaveRepairTests
     {
         // Records a reader can mend without losing the player's progress.
         ["storage ids beyond the next free id"] = (d => d.storageItemId = 5, (d, _) => Assert.Equal(d.storageItem.Keys.Max() + 1, d.storageItemId)),
+        ["a storage id at the top of the range"] = (d => { d.storageItem[int.MaxValue] = new CStorageItem(int.MaxValue, 1, 2, 50); d.storageItemId = int.MaxValue; }, (d, _) =>
+        {
+            Assert.Equal(Enumerable.Range(1, d.storageItem.Count), d.storageItem.Keys);
+            Assert.All(d.storageItem, e => Assert.Equal(e.Key, e.Value.id));
+            Assert.Equal(d.storageItem.Count + 1, d.storageItemId);
+            CStorageItem last = d.storageItem.Values.Last();
+            Assert.Equal((1, 2, 50), (last.itemType, last.itemId, last.qty));
+        }),
+        ["one entry filed under two ids"] = (d => d.storageItem[5] = d.storageItem[4], (d, _) =>
+        {
+            Assert.NotSame(d.storageItem[4], d.storageItem[5]);
+            Assert.Equal((4, 5), (d.storageItem[4].id, d.storageItem[5].id));
+        }),
         ["an empty kitchen-slot list"] = (d => d.kitchenSlots[4] = [], (d, now) =>
         {
             DKitchenSlot slot = Assert.Single(d.kitchenSlots[4]);

@@ -75,14 +75,10 @@ public sealed class IntroVideoTests : IDisposable
         // Another question switched its No off before the replay.
         SDialog.instance!.yesNoDialog.isNoAvailable = false;
 
-        // The home screen's replay: a scene change to the film.
-        CGame.instance!.nextScene = SceneNames.StoryNew;
-        run.Host.Engine.Routines.Start(CScreenFader.instance!, CScreenFader.instance!.fadeIn(SceneChange.Speed, 1f));
-        run.Host.RunUntil(() => CScreenFader.instance.fadedIn, 60);
-        CGame.instance.changeScene();
+        run.Host.Click("Video Button");
         run.WaitForScene(SceneNames.StoryNew);
         run.Host.Step(2);
-        Assert.True(CScreenFader.instance.camera.Enabled && CScreenFader.instance.fadedIn, "the fader is still black");
+        Assert.True(CScreenFader.instance!.camera.Enabled && CScreenFader.instance.fadedIn, "the fader is still black");
 
         SVideo video = run.Find<SVideo>("SVideo");
         run.Host.ClickAt(PictureCorner);
@@ -100,11 +96,13 @@ public sealed class IntroVideoTests : IDisposable
     public void A_second_full_viewing_adds_nothing_to_the_achievement()
     {
         using var run = new GameRun();
-        SVideo video = FirstRunToFilm(run);
+        FirstRunToFilm(run);
         run.Host.RunUntil(() => SDialog.instance!.yesNoDialog.dialogOpen, 120);
         run.Host.Click("No Button");
         run.WaitForScene(SceneNames.Home);
-        run.Host.LoadScene(SceneNames.StoryNew);
+        run.Host.Step(30);
+        run.Host.Click("Video Button");
+        run.WaitForScene(SceneNames.StoryNew);
         run.Host.RunUntil(() => SDialog.instance!.yesNoDialog.dialogOpen, 120);
         Assert.Equal(1, CPlayerDataHandler.instance.data.achievement[CAchievementUtil.story_watched - 1].progress);
     }

@@ -130,6 +130,13 @@ public class PantryTests
         Assert.Equal(18, crops.items.Count);
         Assert.True(run.Host.Log.Contains("12 stacks go beyond the shelves built"));
         Assert.Equal("30/6", Pantry(run).rackCarrotsText.Content);
+
+        // The covered shelf holds stacks under the expand control; the control stays on top and takes the tap.
+        Assert.Same(crops.racks[0].rack[1].Transform, crops.expandButton.Parent);
+        Assert.Same(crops.expandButton, crops.expandButton.Parent!.Children[^1]);
+        run.Host.Click(crops.expandButton.GameObject.Name);
+        run.Host.Step(2);
+        Assert.True(SDialog.instance!.yesNoDialog.dialogOpen);
     }
 
     [Fact]

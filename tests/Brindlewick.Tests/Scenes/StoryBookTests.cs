@@ -47,6 +47,7 @@ public sealed class StoryBookTests : IDisposable
             run.Host.Click("Story Tap");
             Assert.Equal(page, story.textIndex);
             run.Host.RunUntil(() => story.textBoxAppeared, 120);
+            Assert.Same(story.clip[page], story.audioSource.Clip);
             Assert.DoesNotContain(story.textBoxText.Content, videoTexts);
             Assert.NotEqual("", story.textBoxText.Content);
             pictures.Add(story.storyIndex);

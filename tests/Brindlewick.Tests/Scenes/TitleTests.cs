@@ -118,9 +118,14 @@ public class TitleTests
                 run.SaveBeforeLaunch(d => { d.languageSelected = true; d.tutorialState = 100; d.money = 5000; });
                 run.Launch();
                 run.WaitForScene(SceneNames.Start);
+                run.Host.Step();
+                Assert.True(SMoney.instance!.moneyBarCamera.Enabled, "the title shows the currency bar");
+                Assert.Contains("5,000", run.Host.DrawnTexts());
                 run.Host.Click("Start Over Button");
                 run.Host.Advance(1);
                 Assert.Equal(SceneNames.Start, run.Scene);
+                Assert.Equal(("0", "0"), (SMoney.instance.coinText.Content, SMoney.instance.candyText.Content));
+                Assert.DoesNotContain("5,000", run.Host.DrawnTexts());
                 var saved = run.SavedRecord();
                 Assert.Equal((0, 0, false), (saved.money, saved.tutorialState, saved.languageSelected));
             }

@@ -38,8 +38,18 @@ internal sealed class ShopRoomRun : IDisposable
         Camera world = SceneKit.Camera("Main Camera", CameraDepths.World, Palette.Cream);
         world.GameObject.Tag = Camera.MainCameraTag;
         Camera ui = SceneKit.Camera("Shop UI Camera", CameraDepths.SceneUI);
-        var places = Enumerable.Range(0, twin.isSmall ? 5 : 8).Select(k => new Vector2(-3 + 0.8f * k, 0.5f)).ToList();
-        SDecorationRoom room = DecorationRoomBuilder.Build(engine, null, twin, places, world);
+        SDecorationRoom room = DecorationRoomBuilder.Build(engine, null, twin, world);
+        for (int k = 0; k < (twin.isSmall ? 5 : 8); k++)
+        {
+            SpriteRenderer utensil = new GameObject("Utensil " + k).AddComponent<SpriteRenderer>();
+            utensil.Transform.Position = new Vector3(-3 + 0.8f * k, 0.5f, 0);
+            if (twin.isSmall)
+            {
+                room.utensilsSprites.Add(utensil);
+                room.utensilsColliders.Add(utensil.GameObject.AddComponent<Brindlewick.Engine.World.Iso.IsoBoxCollider>());
+            }
+            else room.utensils.Add(utensil.GameObject);
+        }
         if (twin.isSmall) ShopPanelBuilder.Build<SSmallBakeryShop>(engine, ui, room, world);
         else ShopPanelBuilder.Build<SBakeryShop>(engine, ui, room, world);
     }

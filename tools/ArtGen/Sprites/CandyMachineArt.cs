@@ -24,7 +24,7 @@ public static class CandyMachineArt
         yield return new SpriteEntry("ui/candy_machine_3.png", Width, Height, c => Machine(c, 3));
     }
 
-    private static void Machine(SKCanvas c, int level)
+    internal static void Machine(SKCanvas c, int level)
     {
         SKColor body = Palette.Strawberry, bodyEdge = Palette.Darken(Palette.Strawberry, 0.35f);
         SKColor trim = level >= 2 ? Palette.Butter : Palette.Caramel;

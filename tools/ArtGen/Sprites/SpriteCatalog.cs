@@ -1,5 +1,8 @@
+using Brindlewick.ArtGen.Sprites.Farm;
+using Brindlewick.ArtGen.Sprites.Home;
 using Brindlewick.ArtGen.Sprites.Items;
 using Brindlewick.ArtGen.Sprites.Pantry;
+using Brindlewick.ArtGen.Sprites.Selling;
 using Brindlewick.ArtGen.Sprites.Shop;
 using Brindlewick.ArtGen.Sprites.Delivery;
 using Brindlewick.ArtGen.Sprites.Video;
@@ -35,6 +38,13 @@ public static class SpriteCatalog
             .Concat(Market.MarketControlsArt.All())
             .Concat(Market.MerchantArt.All())
             .Concat(ItemIconArt.All(tablesDir))
+            .Concat(FarmPlotArt.All())
+            .Concat(FarmPlantArt.All(Path.Combine(tablesDir, "..", "sprites", "items")))
+            .Concat(FarmUiArt.All())
             .Concat(DecorationArt.All(tablesDir)).Concat(ShopPanelArt.All()).Concat(DeliveryArt.All())
+            .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
+            .Concat(HomeMachineArt.All())
+            .Concat(SellingArt.All())
+            .Concat(Achievements.AchievementPictureArt.All(tablesDir))
             .Concat(Bakery.BakeryRoomArt.All()).Concat(Bakery.KitchenArt.All()).Concat(Bakery.ApplianceArt.All(tablesDir));
 }

@@ -98,6 +98,9 @@ public sealed class CPlayerDataHandler
         return true;
     }
 
+    /// <summary>Keeps <paramref name="bytes"/> beside the save under "{file}.{label}-{time}"; the file, or null (logged) when it could not.</summary>
+    public string? KeepCopy(byte[] bytes, string label) => store.KeepCopy(bytes, label, platform.Clock.Now);
+
     /// <summary>The name part of the copy kept of a save before it was mended.</summary>
     public const string RepairedLabel = "before-repair";
 

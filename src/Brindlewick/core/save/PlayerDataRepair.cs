@@ -19,6 +19,9 @@ public sealed class PlayerDataRepair
     public const int LowestBakeryLevel = 1, HighestBakeryLevel = 3;
     public const int TutorialFinished = 100;
 
+    /// <summary>Storage ids above this are damage: years of play use a few thousand.</summary>
+    public const int HighestStorageId = int.MaxValue / 2;
+
     private const int Crop = 1, Ingredient = 2, Food = 3;
 
     private readonly DPlayerData data;
@@ -111,9 +114,16 @@ public sealed class PlayerDataRepair
     {
         data.storageItem ??= new();
         int highest = 0;
+        var seen = new HashSet<CStorageItem>(ReferenceEqualityComparer.Instance);
         foreach (int id in data.storageItem.Keys.ToList())
         {
             CStorageItem? item = data.storageItem[id];
+            if (item != null && !seen.Add(item))
+            {
+                // One entry filed under two ids: each id gets an entry of its own.
+                item = data.storageItem[id] = new CStorageItem(id, item.itemType, item.itemId, item.qty);
+                Note($"storage entry {N(id)} shared with another id, copied");
+            }
             if (item == null || !IsKnownItem(item.itemType, item.itemId))
             {
                 data.storageItem.Remove(id);
@@ -129,11 +139,23 @@ public sealed class PlayerDataRepair
             item.qty = AtLeast(item.qty, 0, $"storage entry {N(id)} quantity");
             highest = Math.Max(highest, id);
         }
-        int nextFree = highest == int.MaxValue ? int.MaxValue : highest + 1;
-        if (data.storageItemId < nextFree || data.storageItemId < 1)
+        if (highest > HighestStorageId)
         {
-            Note($"next free storage id {N(data.storageItemId)} raised to {N(Math.Max(nextFree, 1))}");
-            data.storageItemId = Math.Max(nextFree, 1);
+            // Ids this high leave no room for the ids still to come: the entries are numbered anew in their order.
+            var renumbered = new OrderedDictionary<int, CStorageItem>();
+            foreach (CStorageItem item in data.storageItem.Values)
+            {
+                item.id = renumbered.Count + 1;
+                renumbered.Add(item.id, item);
+            }
+            data.storageItem = renumbered;
+            highest = renumbered.Count;
+            Note($"storage ids up to {N(highest)} numbered anew from 1");
+        }
+        if (data.storageItemId <= highest || data.storageItemId < 1 || data.storageItemId > HighestStorageId + 1)
+        {
+            Note($"next free storage id {N(data.storageItemId)} set to {N(highest + 1)}");
+            data.storageItemId = highest + 1;
         }
 
         int shelves = Math.Max(1, DConstants.get(SRackContent.MaxRackKey) * SRack.ShelvesPerPage);

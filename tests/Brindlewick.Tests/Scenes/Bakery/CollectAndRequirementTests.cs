@@ -120,6 +120,9 @@ public class CollectAndRequirementTests
     {
         using GameRun run = Open(2, d =>
         {
+            // An order the board has made already: a slot that never had one gets a new order when the board starts.
+            d.deliveryOrders[1].clientID = 1;
+            d.deliveryOrders[1].isActive = true;
             d.deliveryOrders[1].itemID = [4, 7];
             d.deliveryOrders[1].itemType = [KitchenStock.Crop, KitchenStock.Food];
             d.deliveryOrders[1].orderQty = [5, 3];

@@ -49,7 +49,8 @@ public static class ItemTables
         return index >= 0 ? index : throw new InvalidDataException($"{kind.Table} has no column {name}");
     }
 
-    private static Dictionary<string, string> English(string tablesDir)
+    /// <summary>Every localisation key with its English text.</summary>
+    public static Dictionary<string, string> English(string tablesDir)
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string[] cells in Cells(Path.Combine(tablesDir, "Localization.txt")))
@@ -58,6 +59,6 @@ public static class ItemTables
     }
 
     /// <summary>The data rows of a pipe-separated table: the header line and blank lines skipped.</summary>
-    private static IEnumerable<string[]> Cells(string file) =>
+    public static IEnumerable<string[]> Cells(string file) =>
         File.ReadLines(file).Skip(1).Where(l => l.Trim().Length > 0).Select(l => l.TrimEnd('\r').Split('|'));
 }

@@ -47,12 +47,12 @@ public static class DecorationArt
         int v = row.Position;
         return row.Category switch
         {
-            "Floor" => (900, 460, (c, w, h) => Floor(c, w, h, v)),
-            "WallL" => (470, 420, (c, w, h) => Wall(c, w, h, v, true)),
-            "WallR" => (470, 420, (c, w, h) => Wall(c, w, h, v, false)),
-            "Kitchen Table" => (270, 200, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Cream, hue, 0.45f), 80)),
-            "Small Bakery Table" => (290, 200, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Caramel, hue, 0.5f), 75)),
-            "Display Table" => (230, 210, (c, w, h) => Display(c, w, h, hue)),
+            "Floor" => (1300, 480, (c, w, h) => Floor(c, w, h, v)),
+            "WallL" => (680, 300, (c, w, h) => Wall(c, w, h, v, true)),
+            "WallR" => (680, 300, (c, w, h) => Wall(c, w, h, v, false)),
+            "Kitchen Table" => (300, 120, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Cream, hue, 0.45f))),
+            "Small Bakery Table" => (300, 130, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Caramel, hue, 0.5f))),
+            "Display Table" => (230, 170, (c, w, h) => Display(c, w, h, hue)),
             "Table" => (160, 140, (c, w, h) => RoundTable(c, w, h, hue)),
             "Bench" => (190, 130, (c, w, h) => Bench(c, w, h, hue)),
             "Vase" => (80, 110, (c, w, h) => Vase(c, w, h, hue, v)),
@@ -77,71 +77,61 @@ public static class DecorationArt
         SKColor[] bases = [Palette.Cream, Palette.Mix(Palette.Caramel, Palette.Cream, 0.4f), Palette.Lighten(Palette.Sky, 0.5f),
             Palette.Lighten(Palette.Mint, 0.45f), Palette.Flour];
         SKColor baseColour = bases[variant % bases.Length];
-        SKColor line = Palette.Darken(baseColour, 0.16f);
-        IsoShapes.Diamond(c, new SKRect(4, 4, w - 4, h - 4), baseColour, (cc, r) =>
+        var r = new SKRect(0, 0, w, h);
+        using (SKPaint f = Paints.Fill(baseColour)) c.DrawRect(r, f);
+        using SKPaint tile = Paints.Fill(Palette.Darken(baseColour, 0.09f));
+        using SKPaint seam = Paints.Stroke(Palette.Darken(baseColour, 0.18f), 2);
+        // Rows of tiles (or planks) that grow toward the front, so the floor reads as lying down.
+        float y = 0, rowH = 34;
+        for (int row = 0; y < h; row++)
         {
-            using SKPaint tile = Paints.Fill(Palette.Darken(baseColour, 0.08f));
-            using SKPaint seam = Paints.Stroke(line, 2);
-            int n = 10;
-            for (int i = 0; i <= n; i++)
+            float tileW = variant % 2 == 0 ? rowH * 1.6f : rowH * 4f;
+            float shift = row % 2 == 0 ? 0 : tileW / 2;
+            for (float x = -shift, i = 0; x < w; x += tileW, i++)
             {
-                float t = i / (float)n;
-                // Lines along both diamond directions make the tiles or planks.
-                cc.DrawLine(r.Left + t * r.Width / 2, r.MidY - t * r.Height / 2, r.MidX + t * r.Width / 2, r.Bottom - t * r.Height / 2, seam);
-                if (variant % 2 == 0) cc.DrawLine(r.Left + t * r.Width / 2, r.MidY + t * r.Height / 2, r.MidX + t * r.Width / 2, r.Top + t * r.Height / 2, seam);
+                if (variant % 2 == 0 && (i + row) % 2 == 0) c.DrawRect(x, y, tileW, rowH, tile);
+                c.DrawLine(x, y, x, y + rowH, seam);
             }
-            if (variant % 2 == 0)
-                for (int i = 0; i < n; i++)
-                    for (int j = (i % 2); j < n; j += 2)
-                    {
-                        float x = r.Left + (i + j + 1) * r.Width / (2 * n), y = r.MidY + (j - i) * r.Height / (2 * n);
-                        using var p = new SKPath();
-                        p.AddPoly([new(x, y - r.Height / (2 * n)), new(x + r.Width / (2 * n), y), new(x, y + r.Height / (2 * n)), new(x - r.Width / (2 * n), y)]);
-                        cc.DrawPath(p, tile);
-                    }
-        });
+            c.DrawLine(0, y, w, y, seam);
+            y += rowH;
+            rowH *= 1.08f;
+        }
+        using SKPaint edge = Paints.Fill(Palette.WithAlpha(Palette.Cocoa, 0.18f));
+        c.DrawRect(0, 0, w, 10, edge);
     }
 
     private static void Wall(SKCanvas c, float w, float h, int variant, bool leftWall)
     {
         SKColor[] paper = [Palette.Flour, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Lighten(Palette.Sky, 0.55f), Palette.Lighten(Palette.Mint, 0.55f)];
-        SKColor baseColour = paper[variant % paper.Length];
-        var r = new SKRect(4, 4, w - 4, h - 4);
-        using SKPath panel = IsoShapes.WallPanel(r, leftWall);
-        using (SKPaint f = Paints.Fill(leftWall ? baseColour : Palette.Darken(baseColour, 0.06f))) c.DrawPath(panel, f);
-        c.Save();
-        c.ClipPath(panel, antialias: true);
-        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(baseColour, 0.25f), 0.35f)))
-            for (float x = r.Left + 10; x < r.Right; x += 44) c.DrawRect(x, r.Top, 14, r.Height, stripe);
-        // Wainscot along the bottom third.
-        using (SKPaint wood = Paints.Fill(Palette.Mix(Palette.Caramel, baseColour, 0.25f)))
-        {
-            c.Translate(0, r.Height * 0.62f);
-            c.DrawPath(panel, wood);
-        }
-        c.Restore();
-        using SKPaint s = Paints.Stroke(Palette.Cocoa, IsoShapes.Outline);
-        c.DrawPath(panel, s);
+        SKColor baseColour = leftWall ? paper[variant % paper.Length] : Palette.Darken(paper[variant % paper.Length], 0.04f);
+        using (SKPaint f = Paints.Fill(baseColour)) c.DrawRect(0, 0, w, h, f);
+        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(baseColour, 0.25f), 0.3f)))
+            for (float x = 12; x < w; x += 48) c.DrawRect(x, 0, 16, h, stripe);
+        // Wainscot along the bottom, with a rail.
+        SKColor wood = Palette.Mix(Palette.Caramel, baseColour, 0.3f);
+        using (SKPaint panel = Paints.Fill(wood)) c.DrawRect(0, h * 0.62f, w, h * 0.38f, panel);
+        using (SKPaint rail = Paints.Fill(Palette.Crust)) c.DrawRect(0, h * 0.6f, w, 10, rail);
+        using SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.25f), 3);
+        for (float x = 40; x < w; x += 80) c.DrawRect(x, h * 0.68f, 56, h * 0.24f, seam);
     }
 
-    private static void Counter(SKCanvas c, float w, float h, SKColor colour, float height)
+    /// <summary>A counter seen from the front: a light worktop over a panelled front, on a shadowed plinth.</summary>
+    private static void Counter(SKCanvas c, float w, float h, SKColor colour)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 14, height, colour);
-        // A lighter worktop slab on top.
-        IsoShapes.Box(c, w / 2, h - 6 - height + 2, w - 8, 12, Palette.Lighten(colour, 0.35f));
+        Shapes.Card(c, new SKRect(6, 24, w - 6, h - 6), 10, colour, Palette.Darken(colour, 0.5f), 3, 4, 3);
+        using SKPaint seam = Paints.Stroke(Palette.Darken(colour, 0.3f), 3);
+        for (float x = 22; x + 60 < w; x += 70) c.DrawRoundRect(new SKRect(x, 40, x + 56, h - 18), 6, 6, seam);
+        Shapes.Card(c, new SKRect(0, 6, w, 30), 8, Palette.Lighten(colour, 0.4f), Palette.Darken(colour, 0.5f), 3, 0, 0);
     }
 
     private static void Display(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 16, 70, Palette.Mix(Palette.Caramel, hue, 0.35f));
-        using var glass = new SKPath();
-        float top = h - 6 - 70, hw = (w - 16) / 2, q = (w - 16) / 4;
-        glass.AddPoly([new(w / 2 - hw, top - q), new(w / 2, top), new(w / 2 + hw, top - q), new(w / 2 + hw, top - q - 60),
-            new(w / 2, top - 2 * q - 60), new(w / 2 - hw, top - q - 60)], close: true);
-        using (SKPaint f = Paints.Fill(Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.4f), 0.55f))) c.DrawPath(glass, f);
-        using SKPaint s = Paints.Stroke(Palette.Cocoa, IsoShapes.Outline);
-        c.DrawPath(glass, s);
-        foreach (float dx in new[] { -30f, 5f, 40f }) Shapes.Blob(c, new SKPoint(w / 2 + dx, top - q - 18 + dx / 4), 14, 9, Palette.Butter, Palette.Crust, 2);
+        SKColor wood = Palette.Mix(Palette.Caramel, hue, 0.35f);
+        Shapes.Card(c, new SKRect(6, h * 0.5f, w - 6, h - 6), 10, wood, Palette.Darken(wood, 0.5f), 3, 4, 3);
+        Shapes.Card(c, new SKRect(12, 12, w - 12, h * 0.5f + 4), 12, Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.4f), 0.6f), Palette.Cocoa, 3, 0, 0);
+        using (SKPaint shelf = Paints.Fill(Palette.Flour)) c.DrawRect(16, h * 0.3f, w - 32, 5, shelf);
+        foreach (float x in new[] { 0.25f, 0.5f, 0.75f }) Shapes.Blob(c, new SKPoint(w * x, h * 0.3f - 10), 16, 10, Palette.Butter, Palette.Crust, 2);
+        foreach (float x in new[] { 0.35f, 0.65f }) Shapes.Blob(c, new SKPoint(w * x, h * 0.5f - 10), 16, 10, Palette.Strawberry, Palette.Berry, 2);
     }
 
     private static void RoundTable(SKCanvas c, float w, float h, SKColor hue)
@@ -188,23 +178,20 @@ public static class DecorationArt
 
     private static void Carpet(SKCanvas c, float w, float h, SKColor hue, int variant)
     {
-        IsoShapes.Diamond(c, new SKRect(4, 4, w - 4, h - 4), Palette.Lighten(hue, 0.2f), (cc, r) =>
-        {
-            IsoShapes.Diamond(cc, new SKRect(r.Left + 36, r.Top + 18, r.Right - 36, r.Bottom - 18), Palette.Lighten(hue, 0.55f));
-            if (variant % 2 == 1) IsoShapes.Diamond(cc, new SKRect(r.MidX - 40, r.MidY - 20, r.MidX + 40, r.MidY + 20), hue);
-        });
+        Shapes.Blob(c, new SKPoint(w / 2, h / 2), w / 2 - 6, h / 2 - 6, Palette.Lighten(hue, 0.2f), Palette.Darken(hue, 0.4f), 3);
+        Shapes.Blob(c, new SKPoint(w / 2, h / 2), w / 2 - 34, h / 2 - 22, Palette.Lighten(hue, 0.55f), Palette.Darken(hue, 0.2f), 2);
+        if (variant % 2 == 1) Shapes.Blob(c, new SKPoint(w / 2, h / 2), 50, 22, hue, Palette.Darken(hue, 0.3f), 2);
     }
 
     private static void Window(SKCanvas c, float w, float h, SKColor hue)
     {
-        var r = new SKRect(6, 6, w - 6, h - 6);
-        using SKPath frame = IsoShapes.WallPanel(r, false);
-        Shapes.FillAndOutline(c, frame, hue, Palette.Cocoa, 3);
-        using SKPath pane = IsoShapes.WallPanel(Shapes.Inset(r, 14), false);
-        Shapes.FillAndOutline(c, pane, Palette.Lighten(Palette.Sky, 0.35f), Palette.Darken(hue, 0.4f), 3);
+        Shapes.Card(c, new SKRect(6, 6, w - 6, h - 6), 12, hue, Palette.Cocoa, 3, 3, 2);
+        Shapes.Card(c, new SKRect(18, 18, w - 18, h - 18), 6, Palette.Lighten(Palette.Sky, 0.35f), Palette.Darken(hue, 0.4f), 3, 0, 0);
         using SKPaint bar = Paints.Stroke(hue, 6);
-        c.DrawLine(w / 2, r.Top + 16, w / 2, r.Bottom - 16, bar);
-        c.DrawLine(r.Left + 16, h * 0.45f, r.Right - 16, h * 0.45f + (w - 44) / 2, bar);
+        c.DrawLine(w / 2, 20, w / 2, h - 20, bar);
+        c.DrawLine(20, h * 0.45f, w - 20, h * 0.45f, bar);
+        using SKPaint sill = Paints.Fill(Palette.Flour);
+        c.DrawRect(2, h - 14, w - 4, 10, sill);
     }
 
     private static void Machine(SKCanvas c, float w, float h, SKColor hue)

@@ -29,31 +29,4 @@ public static class IsoShapes
         s.StrokeJoin = SKStrokeJoin.Round;
         c.DrawPath(path, s);
     }
-
-    /// <summary>A flat diamond on the floor (floor tiles, carpets), filled by <paramref name="pattern"/> inside its outline.</summary>
-    public static void Diamond(SKCanvas c, SKRect r, SKColor colour, Action<SKCanvas, SKRect>? pattern = null)
-    {
-        using var path = new SKPath();
-        path.AddPoly([new(r.MidX, r.Top), new(r.Right, r.MidY), new(r.MidX, r.Bottom), new(r.Left, r.MidY)], close: true);
-        using (SKPaint f = Paints.Fill(colour)) c.DrawPath(path, f);
-        if (pattern != null)
-        {
-            c.Save();
-            c.ClipPath(path, antialias: true);
-            pattern(c, r);
-            c.Restore();
-        }
-        using SKPaint s = Paints.Stroke(Palette.Darken(colour, 0.45f), Outline);
-        c.DrawPath(path, s);
-    }
-
-    /// <summary>A wall panel leaning along a diamond edge: rising to the right (left wall) or falling (right wall).</summary>
-    public static SKPath WallPanel(SKRect r, bool leftWall)
-    {
-        float slope = r.Width / 2;
-        var path = new SKPath();
-        if (leftWall) path.AddPoly([new(r.Left, r.Top + slope), new(r.Right, r.Top), new(r.Right, r.Bottom - slope), new(r.Left, r.Bottom)], close: true);
-        else path.AddPoly([new(r.Left, r.Top), new(r.Right, r.Top + slope), new(r.Right, r.Bottom), new(r.Left, r.Bottom - slope)], close: true);
-        return path;
-    }
 }

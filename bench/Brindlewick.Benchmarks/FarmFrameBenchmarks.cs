@@ -1,0 +1,69 @@
+using BenchmarkDotNet.Attributes;
+using Brindlewick.Core;
+using Brindlewick.Core.Data;
+using Brindlewick.Core.Save;
+using Brindlewick.Engine.Hosting;
+using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Platform;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.GameScenes;
+
+namespace Brindlewick.Benchmarks;
+
+/// <summary>A frame of the farm at its full 8 x 8 size with a crop growing on every plot (clocks, bars, looping looks, draw order).</summary>
+[MemoryDiagnoser]
+public class FarmFrameBenchmarks
+{
+    private HeadlessHost host = null!;
+    private RawInput input;
+    private readonly RenderList list = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(CGame.StoryPlayedKey, 1);
+        host = new HeadlessHost(preferences: preferences);
+        host.Engine.RethrowComponentExceptions = false;
+        BrindlewickGame.Register(host.Engine);
+        new CDataLoader(host.Platform).LoadData();
+        var handler = new CPlayerDataHandler(host.Platform);
+        handler.Init();
+        DPlayerData d = handler.data;
+        d.languageSelected = true;
+        d.tutorialState = 100;
+        d.noticeAutoFarmShow = false;
+        d.ownedFarmTiles = 8;
+        DateTime now = host.Clock.Now;
+        for (int i = 0; i < 8; i++)
+            for (int j = 0; j < 8; j++)
+            {
+                // Long crops, half of them past half time so their looks loop, none ripening during the run.
+                int crop = 7 + (i + j) % 2;
+                double ago = (i * 8 + j) % 2 == 0 ? 60 : 3500;
+                d.farmTile[i][j] = new CFarmTile(false, true, -i, -j, crop, now.AddSeconds(-ago), true, false);
+            }
+        handler.Save();
+
+        host.LoadScene(BrindlewickGame.FirstScene);
+        host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.Start, 900);
+        CGame.instance!.nextScene = SceneNames.Farm;
+        CGame.instance.changeScene();
+        host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.Farm, 900);
+        host.Step(120);
+        input = RawInput.Idle(1280, 720);
+    }
+
+    [Benchmark]
+    public void Farm_frame_8x8_growing() => host.Engine.Step(1f / 60f, input);
+
+    [Benchmark]
+    public void Farm_frame_and_draw_list_8x8_growing()
+    {
+        host.Engine.Step(1f / 60f, input);
+        host.Engine.Render(list);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}

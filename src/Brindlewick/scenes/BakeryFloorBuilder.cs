@@ -1,0 +1,77 @@
+using System.Numerics;
+using Brindlewick.Bakery;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.World.Iso;
+using Brindlewick.Kitchen;
+using GameEngine = Brindlewick.Engine.Engine;
+
+namespace Brindlewick.GameScenes;
+
+/// <summary>
+/// The selling floor of a bakery room: its own iso world of one-unit cells (a diamond one world
+/// unit wide), a board on every free cell, a table under every plate, then the plates, the food
+/// bar, the quantity dialog and the customers. Its objects draw above the room's appliances.
+/// </summary>
+public static class BakeryFloorBuilder
+{
+    /// <summary>Where iso (0, 0) of each floor lies in the world: the small room puts plate 0 where the plate lesson points.</summary>
+    public static readonly Vector2[] Origins = [new(0.36f, -2.24f), new(1f, -3.1f)];
+
+    public const int SortingBase = 2000;
+
+    public static void Build(BakeryRoom room)
+    {
+        GameEngine engine = room.engine;
+        SBakeryBase controller = room.controller;
+        int type = room.small ? WalkGrids.Small : WalkGrids.Big;
+        var floor = new GameObject("Selling Floor", room.roomRoot);
+        IsoWorld world = floor.AddComponent<IsoWorld>();
+        world.Projection = new IsoProjection(Origins[type], TileWidth: 1f);
+        world.Camera = room.camera;
+        world.BaseSortingOrder = SortingBase;
+
+        int[][] grid = WalkGrids.bakeryGrid()[type];
+        int rows = grid.Length;
+        var tiles = new IsoObject[rows * rows];
+        Sprite? board = PlatesBuilder.Art(engine, "floor_tile.png", 200f, new Vector2(0.5f, 0f));
+        Sprite? table = PlatesBuilder.Art(engine, "table.png", 200f, new Vector2(0.5f, 0f));
+        var tableCells = new HashSet<(int, int)>();
+        foreach (int[] cell in WalkGrids.plates()[type]) tableCells.Add((cell[0], room.small ? cell[1] + 1 : cell[1] - 1));
+        for (int x = 0; x < rows; x++)
+            for (int y = 0; y < rows; y++)
+            {
+                var at = new Vector3(x, y, 0);
+                IsoObject tile = new GameObject($"Floor Tile {x},{y}", floor.Transform).AddComponent<IsoObject>();
+                tile.Size = Vector3.Zero;
+                tile.Position = at;
+                tiles[WalkGrids.tileIndex(x, y, rows)] = tile;
+                if (grid[y][x] == 0)
+                {
+                    // Boards lie under everything: plain sprites, not sorted with the figures.
+                    SpriteRenderer b = new GameObject($"Floor Board {x},{y}", room.roomRoot).AddComponent<SpriteRenderer>();
+                    b.Sprite = board;
+                    b.SortingOrder = -60;
+                    b.Transform.Position = new Vector3(world.Projection.IsoToWorld(at), 0);
+                }
+                else if (tableCells.Contains((x, y)))
+                {
+                    var t = new GameObject($"Table {x},{y}", floor.Transform);
+                    IsoObject placed = t.AddComponent<IsoObject>();
+                    placed.Size = new Vector3(1, 1, PlatesBuilder.TableHeight);
+                    SpriteRenderer top = new GameObject("Table Picture", t.Transform).AddComponent<SpriteRenderer>();
+                    top.Sprite = table;
+                    placed.Position = at;
+                }
+            }
+        controller.isoTiles = tiles;
+        controller.plates = new SellingPlates(controller, !room.small, room.small ? 4 : 18) { buttonAudio = controller.buttonAudio, foodPlacementAudio = controller.foodPlacementAudio };
+        controller.plates.beforeBarIn = controller.beforeFoodBar;
+        foreach (GameObject? hidden in new[] { controller.homeButton, controller.farmButton, controller.marketButton, controller.bakeryButton, controller.pantryButton, controller.shopButton })
+            if (hidden != null) controller.plates.hiddenWhileBarOut.Add((hidden, () => true));
+        if (controller.upgradeButton is GameObject upgrade)
+            controller.plates.hiddenWhileBarOut.Add((upgrade, () => room.small || Core.Save.CPlayerDataHandler.instance.data.bakeryLevel <= 2));
+        if (controller is SBakery big && big.orderButton is GameObject order) controller.plates.hiddenWhileBarOut.Add((order, () => true));
+        controller.customers = SellingSceneParts.Build(engine, controller.plates, controller, room.camera, world, tiles, room.ui);
+    }
+}

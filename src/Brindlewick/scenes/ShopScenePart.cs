@@ -1,0 +1,34 @@
+using Brindlewick.Bakery;
+using Brindlewick.Engine;
+using Brindlewick.Engine.World;
+
+namespace Brindlewick.GameScenes;
+
+/// <summary>The room's decoration and the shop, added to either bakery scene in one call.</summary>
+public static class ShopScenePart
+{
+    public const int ShopCanvasOrder = 10;
+
+    public static (SDecorationRoom room, T shop) Add<T>(BakeryRoom room, ShopTwin twin, int utensils) where T : SShop, new()
+    {
+        SBakeryBase controller = room.controller;
+        SDecorationRoom decoration = DecorationRoomBuilder.Build(room.engine, room.roomRoot, twin, room.camera);
+        DecorationRoomBuilder.useAppliancesAsUtensils(decoration, room.kitchen, utensils);
+        Camera uiCamera = room.ui.WorldCamera!;
+        T shop = ShopPanelBuilder.Build<T>(room.engine, uiCamera, decoration, room.camera);
+        shop.GetComponentInParent<Engine.UI.Canvas>()!.SortingOrder = ShopCanvasOrder;
+        shop.buttonAudio = controller.buttonAudio;
+        shop.hideKitchenPanel = () => room.kitchen.hideKitchenPanel();
+        shop.showNavigation = shown =>
+        {
+            foreach (GameObject? b in new[] { controller.homeButton, controller.farmButton, controller.marketButton, controller.pantryButton, controller.bakeryButton })
+                b?.SetActive(shown);
+        };
+        // The shop's own button rides with the panel; the scene's takes its caption and steps aside.
+        controller.shopButton?.SetActive(false);
+        controller.shopButton = shop.shopIconRect.GameObject;
+        controller.shopButtonRealText = shop.shopButtonReal.GetComponentInChildren<Engine.UI.Text>();
+        controller.shopButtonFakeText = shop.shopButtonFake.GetComponentInChildren<Engine.UI.Text>(includeInactive: true);
+        return (decoration, shop);
+    }
+}

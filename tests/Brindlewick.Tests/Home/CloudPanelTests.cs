@@ -1,0 +1,79 @@
+using Brindlewick.Core;
+using Brindlewick.Core.Save;
+using Brindlewick.Home;
+using Brindlewick.Tests.SceneFlow;
+
+namespace Brindlewick.Tests.Home;
+
+public class CloudPanelTests
+{
+    private static CCloudDataHandler Cloud => CCloudDataHandler.instance!;
+
+    private static GameRun OpenPanel()
+    {
+        GameRun run = HomeRun.Open(d => { d.money = 12345; d.candy = 67; });
+        run.Host.ClockFollowsFrames = false;
+        run.Host.Clock.Now = new DateTime(2026, 3, 4, 14, 5, 9);
+        run.Host.Step(3);
+        run.Home().showCloudSaveDialog();
+        run.Host.Step(3);
+        return run;
+    }
+
+    [Fact]
+    public void A_save_then_a_load_through_the_panel_restarts_at_the_splash_with_the_copy()
+    {
+        using GameRun run = OpenPanel();
+        SHome home = run.Home();
+        Assert.True(home.cloudSaveNoDataText.GameObject.ActiveSelf);
+        run.Host.Click("Cloud Save Save Button");
+        Assert.Equal("Saving...", home.cloudSaveSaveText.Content);
+        run.Host.Step(5);
+        Assert.Equal("Saved!", home.cloudSaveSaveText.Content);
+        Assert.Equal(CloudSaveStatus.Idle, Cloud.saveStatus);
+        Assert.True(home.cloudSaveDataContainer.ActiveSelf);
+        Assert.Equal(("04/03/26", "02:05:09", "12,345", "67"),
+            (home.cloudSaveDateText.Content, home.cloudSaveTimeText.Content, home.cloudSaveCoinText.Content, home.cloudSaveCandyText.Content));
+
+        HomeRun.Data.money = 1;
+        CPlayerDataHandler.instance.Save();
+        run.Host.Step(5);
+        Assert.Equal("12,345", home.cloudSaveCoinText.Content);
+        run.Host.Click("Cloud Load Button");
+        run.WaitForScene(SceneNames.Splash, 5);
+        Assert.Equal(12345, HomeRun.Data.money);
+        Assert.Equal(12345, run.SavedRecord().money);
+    }
+
+    [Fact]
+    public void A_failed_write_says_so_and_keeps_the_earlier_stamps()
+    {
+        using GameRun run = OpenPanel();
+        SHome home = run.Home();
+        run.Host.GameServices.FailNextWrite = "offline";
+        run.Host.Click("Cloud Save Save Button");
+        run.Host.Step(5);
+        Assert.Equal("Save failed", home.cloudSaveSaveText.Content);
+        Assert.False(home.savingToCloud);
+        Assert.Null(run.SavedRecord().cloudSaveDate);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_copy_without_a_save_date_counts_as_none_and_load_loads_nothing(string? date)
+    {
+        using GameRun run = OpenPanel();
+        SHome home = run.Home();
+        DPlayerData copy = run.SavedRecord();
+        copy.cloudSaveDate = date;
+        Cloud.tempData = copy;
+        home.refreshCloudSaveInfo();
+        Assert.True(home.cloudSaveNoDataText.GameObject.ActiveSelf);
+        Assert.False(home.cloudSaveDataContainer.ActiveSelf);
+        run.Host.Click("Cloud Load Button");
+        run.Host.Step(3);
+        Assert.Equal("No save found", home.cloudSaveLoadText.Content);
+        Assert.Equal(SceneNames.Home, run.Scene);
+    }
+}
