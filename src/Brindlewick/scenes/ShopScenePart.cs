@@ -18,6 +18,9 @@ public static class ShopScenePart
         T shop = ShopPanelBuilder.Build<T>(room.engine, uiCamera, decoration, room.camera);
         shop.GetComponentInParent<Engine.UI.Canvas>()!.SortingOrder = ShopCanvasOrder;
         shop.buttonAudio = controller.buttonAudio;
+        shop.refreshPlates = controller.refreshPlates;
+        if (controller.plates?.plateSprites is { } plateSprites)
+            foreach (SpriteRenderer? plate in plateSprites) if (plate != null) decoration.plateSprites.Add(plate);
         shop.hideKitchenPanel = () => room.kitchen.hideKitchenPanel();
         shop.showNavigation = shown =>
         {
