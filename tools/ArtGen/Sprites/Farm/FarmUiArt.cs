@@ -29,6 +29,8 @@ public static class FarmUiArt
         yield return new SpriteEntry("farm/tool_water.png", 68, 68, c => { Round(c, 68, Palette.Sky); Drop(c, 34, 37, 18); });
         yield return new SpriteEntry("farm/tool_harvest.png", 68, 68, c => { Round(c, 68, Palette.Mint); Basket(c, 68); });
         yield return new SpriteEntry("farm/tool_plant.png", 68, 68, c => { Round(c, 68, Palette.Caramel); Sprout(c, 68); });
+        yield return new SpriteEntry("farm/tick_box.png", 44, 44, c => Shapes.Card(c, new SKRect(3, 3, 41, 41), 8, Palette.Flour, Palette.Crust, 3, 1, 1));
+        yield return new SpriteEntry("farm/tick.png", 36, 36, Tick);
     }
 
     private static void Round(SKCanvas c, float size, SKColor fill) =>
@@ -125,6 +127,20 @@ public static class FarmUiArt
         }
         using SKPaint mound = Paints.Fill(SKColor.Parse("#8A5532"));
         c.DrawOval(new SKRect(s * 0.28f, s * 0.74f, s * 0.72f, s * 0.86f), mound);
+    }
+
+    private static void Tick(SKCanvas c)
+    {
+        using var p = new SKPath();
+        p.MoveTo(7, 19); p.LineTo(15, 27); p.LineTo(30, 9);
+        using SKPaint edge = Paints.Stroke(Palette.Darken(Palette.Mint, 0.45f), 8);
+        edge.StrokeCap = SKStrokeCap.Round;
+        edge.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(p, edge);
+        using SKPaint fill = Paints.Stroke(Palette.Mint, 4.5f);
+        fill.StrokeCap = SKStrokeCap.Round;
+        fill.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(p, fill);
     }
 
     private static void StarOff(SKCanvas c)
