@@ -9,11 +9,16 @@ public static class ShopScenePart
 {
     public const int ShopCanvasOrder = 10;
 
+    /// <summary>The picture of each table the selling floor puts under a plate.</summary>
+    public const string TablePicture = "Table Picture";
+
     public static (SDecorationRoom room, T shop) Add<T>(BakeryRoom room, ShopTwin twin, int utensils) where T : SShop, new()
     {
         SBakeryBase controller = room.controller;
         SDecorationRoom decoration = DecorationRoomBuilder.Build(room.engine, room.roomRoot, twin, room.camera);
         DecorationRoomBuilder.useAppliancesAsUtensils(decoration, room.kitchen, utensils);
+        var tables = room.roomRoot.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(r => r.Name == TablePicture).ToList();
+        if (tables.Count > 0) DecorationRoomBuilder.useTablesForSlot(decoration, twin.slotOf(twin.isSmall ? "Small Bakery Table" : "Display Table"), tables);
         Camera uiCamera = room.ui.WorldCamera!;
         T shop = ShopPanelBuilder.Build<T>(room.engine, uiCamera, decoration, room.camera);
         shop.GetComponentInParent<Engine.UI.Canvas>()!.SortingOrder = ShopCanvasOrder;
