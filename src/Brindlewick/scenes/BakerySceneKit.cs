@@ -24,6 +24,7 @@ public static class BakerySceneKit
 {
     public const float FlyDepth = 1.45f;
     public const int FlyPool = 4, BubbleMarkers = 2;
+    public const float BubbleHeight = 1.43f;
     public static readonly Vector2 ApplianceSize = new(1f, 1f);
     public const string QueueSound = "audio/kitchen_queue.wav", EquipmentSound = "audio/equip.wav";
 
@@ -134,11 +135,15 @@ public static class BakerySceneKit
         appliance.itemType = type;
         appliance.kitchen = kitchen;
         var bubble = new GameObject("Ready Bubble", obj.Transform);
-        bubble.Transform.LocalPosition = new Vector3(0.04f, ApplianceSize.Y + 0.1f, 0);
+        // It bobs 0.3 above this, so in the small room the first appliance's bubble centres where the tutorial points.
+        bubble.Transform.LocalPosition = new Vector3(0.04f, BubbleHeight, 0);
         appliance.notificationPanel = bubble.Transform;
         appliance.notificationBubbleImage = BakeryArt.WorldSprite(engine, "Bubble", bubble.Transform, Vector2.Zero, "bubble.png", new Vector2(0.85f, 1f), Palette.Flour, 2);
-        appliance.foodReadyImage = BakeryArt.WorldSprite(engine, "Bubble Food", bubble.Transform, new Vector2(0, 0.08f), "bubble_food.png", new Vector2(0.56f, 0.56f), Palette.Butter, 3);
-        appliance.foodReadyImage.Color = Color.White;
+        var food = new GameObject("Bubble Food", bubble.Transform);
+        food.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
+        appliance.foodReadyImage = food.AddComponent<SpriteRenderer>();
+        appliance.foodReadyImage.DrawSize = new Vector2(0.56f, 0.56f);
+        appliance.foodReadyImage.SortingOrder = 3;
         appliance.notificationQueueImage = new SpriteRenderer[BubbleMarkers];
         for (int m = 0; m < BubbleMarkers; m++)
             appliance.notificationQueueImage[m] = BakeryArt.WorldSprite(engine, "Bubble Marker", bubble.Transform, new Vector2(-0.12f + 0.24f * m, -0.32f),
