@@ -35,6 +35,14 @@ public static class BakerySceneKit
         camera.GameObject.Tag = Camera.MainCameraTag;
         camera.OrthographicSize = 3.6f;
         camera.Transform.Position = new Vector3(cameraAt, 0);
+        // The player pans and pinches inside the room's picture, which is centred on the opening view.
+        CScrollController scroll = camera.GameObject.AddComponent<CScrollController>();
+        scroll.camera = camera;
+        scroll.maxCameraRight = roomSize.X / 2 - Math.Abs(cameraAt.X);
+        scroll.maxCameraTop = roomSize.Y / 2 - Math.Abs(cameraAt.Y);
+        CZoomController zoom = camera.GameObject.AddComponent<CZoomController>();
+        zoom.camera = camera;
+        zoom.cScrollController = scroll;
         UtensilPictures.fill(engine);
         var room = new GameObject("Room");
         IsoWorld iso = room.AddComponent<IsoWorld>();
@@ -68,6 +76,8 @@ public static class BakerySceneKit
         SKitchen kitchen = kitchenObject.AddComponent<SKitchen>();
         kitchen.bakeryType = small ? 0 : 1;
         kitchen.isoWorld = iso;
+        kitchen.scrollController = scroll;
+        kitchen.zoomController = zoom;
         if (controller is SBakery big) kitchen.bakery = big;
         if (controller is SSmallBakery little) kitchen.smallBakery = little;
         controller.kitchen = kitchen;
@@ -134,6 +144,7 @@ public static class BakerySceneKit
         SKitchenAppliances appliance = obj.AddComponent<SKitchenAppliances>();
         appliance.itemType = type;
         appliance.kitchen = kitchen;
+        appliance.scrollController = kitchen.scrollController;
         var bubble = new GameObject("Ready Bubble", obj.Transform);
         // It bobs 0.3 above this, so in the small room the first appliance's bubble centres where the tutorial points.
         bubble.Transform.LocalPosition = new Vector3(0.04f, BubbleHeight, 0);

@@ -33,8 +33,13 @@ public static class ShopScenePart
                 b?.SetActive(shown);
         };
         // The shop's own button rides with the panel; the scene's takes its caption and steps aside.
-        controller.shopButton?.SetActive(false);
+        GameObject? sceneButton = controller.shopButton;
+        sceneButton?.SetActive(false);
         controller.shopButton = shop.shopIconRect.GameObject;
+        // The food bar hides the shop's button while it is out, and must not bring the scene's back.
+        if (controller.plates?.hiddenWhileBarOut is { } hidden)
+            for (int i = 0; i < hidden.Count; i++)
+                if (hidden[i].obj == sceneButton) hidden[i] = (shop.shopIconRect.GameObject, hidden[i].applies);
         controller.shopButtonRealText = shop.shopButtonReal.GetComponentInChildren<Engine.UI.Text>();
         controller.shopButtonFakeText = shop.shopButtonFake.GetComponentInChildren<Engine.UI.Text>(includeInactive: true);
         return (decoration, shop);
