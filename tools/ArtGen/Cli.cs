@@ -67,6 +67,7 @@ public static class Cli
         foreach ((string file, float[] samples) in SellingSounds.All()) Write(dir, file, samples);
         foreach ((string file, float[] samples) in FarmSounds.All()) Write(dir, file, samples);
         foreach ((string file, float[] samples) in HomeSounds.All()) Write(dir, file, samples);
+        foreach ((string file, float[] samples) in KitchenSounds.All()) Write(dir, file, samples);
         foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
     }
 

@@ -17,6 +17,12 @@ public enum ScriptCommandKind
     Drag,
     /// <summary>One frame of wheel movement.</summary>
     Wheel,
+    /// <summary>Press at a window point and keep holding.</summary>
+    Hold,
+    /// <summary>Move the held pointer to a window point over some frames.</summary>
+    MoveTo,
+    /// <summary>Let go of the held pointer where it is.</summary>
+    Release,
     /// <summary>One frame written to an image file.</summary>
     Shot,
     /// <summary>Loads a scene by name, for scenes no button opens.</summary>
@@ -66,6 +72,9 @@ public sealed class InputScript
             "clickat" => new(ScriptCommandKind.ClickAt, line, Numbers(verb, args, 2, line)),
             "drag" => new(ScriptCommandKind.Drag, line, Numbers(verb, args, 4, line)),
             "wheel" => new(ScriptCommandKind.Wheel, line, Numbers(verb, args, 1, line)),
+            "hold" => new(ScriptCommandKind.Hold, line, Numbers(verb, args, 2, line)),
+            "moveto" => new(ScriptCommandKind.MoveTo, line, Numbers(verb, args, 2, line)),
+            "release" => args.Count == 0 ? new(ScriptCommandKind.Release, line, []) : throw Error(line, "release takes nothing after it"),
             "shot" => new(ScriptCommandKind.Shot, line, [], Single(verb, args, "a file name", line)),
             "scene" => new(ScriptCommandKind.Scene, line, [], Single(verb, args, "a scene name", line)),
             "quit" => args.Count == 0 ? new(ScriptCommandKind.Quit, line, []) : throw Error(line, "quit takes nothing after it"),

@@ -99,13 +99,31 @@ public sealed class InputScriptPlayer
                     foreach (Pointer p in Press(new Vector2(c.Values[0], c.Values[1]), new Vector2(c.Values[2], c.Values[3]), DragMoveFrames)) yield return p;
                     break;
                 case ScriptCommandKind.Wheel:
-                    yield return new Pointer(mouse, false, c.Values[0]);
+                    yield return new Pointer(mouse, held, c.Values[0]);
+                    break;
+                case ScriptCommandKind.Hold:
+                    mouse = new Vector2(c.Values[0], c.Values[1]);
+                    yield return new Pointer(mouse, false);
+                    held = true;
+                    yield return new Pointer(mouse, true);
+                    break;
+                case ScriptCommandKind.MoveTo:
+                    Vector2 start = mouse, end = new(c.Values[0], c.Values[1]);
+                    for (int i = 1; i <= DragMoveFrames; i++)
+                    {
+                        mouse = Vector2.Lerp(start, end, i / (float)DragMoveFrames);
+                        yield return new Pointer(mouse, held);
+                    }
+                    break;
+                case ScriptCommandKind.Release:
+                    held = false;
+                    yield return new Pointer(mouse, false);
                     break;
                 case ScriptCommandKind.Shot:
-                    yield return new Pointer(mouse, false, 0, c.Text);
+                    yield return new Pointer(mouse, held, 0, c.Text);
                     break;
                 case ScriptCommandKind.Scene:
-                    yield return new Pointer(mouse, false, 0, null, c.Text);
+                    yield return new Pointer(mouse, held, 0, null, c.Text);
                     break;
                 case ScriptCommandKind.Quit:
                     QuitRequested = true;
@@ -115,7 +133,10 @@ public sealed class InputScriptPlayer
         }
     }
 
-    private Pointer Idle() => new(mouse, false);
+    private Pointer Idle() => new(mouse, held);
+
+    // Set by "hold" until "release": the frames between keep the pointer down.
+    private bool held;
 
     // Hover at the start, press there, move in even steps (none for a click), release at the end.
     private IEnumerable<Pointer> Press(Vector2 from, Vector2 to, int moveFrames)

@@ -50,6 +50,9 @@ public abstract partial class SShop : Component
     public Action<bool>? showNavigation;
     public AudioSource? buttonAudio;
 
+    /// <summary>The shop's own chimes: an item bought, a decoration put in its place.</summary>
+    public AudioSource? purchaseAudio, equipAudio;
+
     protected static DPlayerData data => CPlayerDataHandler.instance.data;
 
     public static int defaultOwnedPlates => DConstants.get("DEFAULT_OWNED_PLATES");
@@ -156,6 +159,7 @@ public abstract partial class SShop : Component
         showStatus(itemIndex, true);
         data.equippedDecorations[slot] = itemIndex;
         room.changeDecoration(currentSubCategory, item.id);
+        SoundEffects.Click(equipAudio);
         CPlayerDataHandler.instance.Save();
     }
 
@@ -217,6 +221,7 @@ public abstract partial class SShop : Component
         if (item.priceType == ShopRules.CoinPrice) money?.subtractMoney(price);
         money?.updateMoney();
         if (CGame.isSoundOn) money?.paymentAudio?.Play();
+        SoundEffects.Click(purchaseAudio);
 
         CAchievementUtil? achievements = CAchievementUtil.instance;
         switch (currentCategory)

@@ -7,6 +7,7 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
+using Brindlewick.Engine.World.Particles;
 using Brindlewick.Kitchen;
 
 namespace Brindlewick.Bakery;
@@ -43,7 +44,7 @@ public sealed class SellingPlates
         plateFoodSprites = new SpriteRenderer[plateCount];
         refillImage = new Image[plateCount];
         refillText = new Text[plateCount];
-        particle = new SpriteBurst?[plateCount];
+        particle = new ParticleEffect?[plateCount];
         isRefillShown = new bool[plateCount];
         readyFoodAnimationEnum = new Routine?[plateCount];
         descBox = new GameObject?[plateCount];
@@ -61,7 +62,7 @@ public sealed class SellingPlates
     public readonly SpriteRenderer[] plateFoodSprites;
     public readonly Image[] refillImage;
     public readonly Text[] refillText;
-    public readonly SpriteBurst?[] particle;
+    public readonly ParticleEffect?[] particle;
     public readonly GameObject?[] descBox;
     public readonly Text?[] foodName, foodQty;
     public readonly Transform?[] plateCanvasTransform;

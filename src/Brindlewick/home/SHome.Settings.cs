@@ -27,7 +27,10 @@ public sealed partial class SHome
     public GraphicRaycaster languageRaycast = null!;
     public Image englishImage = null!, chineseImage = null!;
     public Sprite? languageSelected, languageUnselected;
-    public List<string> languageTitle = ["English", "中文"];
+    /// <summary>The languages' names as the question names them, in the language shown (its font has only its own letters).</summary>
+    public List<string> languageTitle = ["", ""];
+
+    public static readonly string[] LanguageNameKeys = ["brindlewick.home.178", "brindlewick.home.179"];
     public int languageToChange;
 
     public Camera creditsCamera = null!;

@@ -233,6 +233,7 @@ public sealed partial class SHome : Component
         }
 
         foreach ((Text label, string key) in PlainLabels()) label.Content = DLanguage.getText(key);
+        languageTitle = [.. LanguageNameKeys.Select(DLanguage.getText)];
         foreach ((Text label, string key) in creditsHeadings) label.Content = DLanguage.getText(key);
         customerProfile.Content = customerProfile.Content.Replace("<br>", "\n", StringComparison.Ordinal);
     }

@@ -6,7 +6,9 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
+using Brindlewick.Engine.World.Animation;
 using Brindlewick.Engine.World.Iso;
+using Brindlewick.Engine.World.Particles;
 
 namespace Brindlewick.Kitchen;
 
@@ -23,13 +25,15 @@ public sealed class SCustomer : Component
     public const float PlateStopSeconds = 2f, CashierWaitSeconds = 2f, HeartBrokenWaitSeconds = 6f, TipSeconds = 4f;
     public const float WanderChance = 0.5f, SpeechChance = 0.4f, TipChance = 0.05f, IngredientTipChance = 0.3f;
     public const string CustomerGoldTapKey = "CUSTOMER_GOLD_TAP";
+    public const string WalkParameter = "Walk", FrontParameter = "Front", MoodParameter = "Mood";
+    public const int PlainMood = 0, HappyMood = 1, HeartBrokenMood = 2;
     public const string NoRoomTitleKey = "brindlewick.farm.21", NoRoomTextKey = "brindlewick.home.108";
 
     // Filled by the scene.
     public SCustomerHandler customerHandler = null!;
     public IsoObject isoObject = null!;
     public SpriteRenderer mainSprite = null!;
-    public CustomerLooks spritesheetAnim = null!;
+    public Animator spritesheetAnim = null!;
     public SpriteRenderer bubbleSprite = null!;
     public SpriteRenderer heartSprite = null!, heartbrokenSprite = null!, waitSprite = null!, smileSprite = null!;
     public Image speechBubble = null!;
@@ -39,7 +43,7 @@ public sealed class SCustomer : Component
     public AudioSource? getCoinAudio;
     public AudioSource? heartBrokenAudio;
     public AudioSource? tipAudio;
-    public SpriteBurst? goldEffect;
+    public ParticleEffect? goldEffect;
     public int customerType;
 
     // State of the visit.
@@ -133,7 +137,7 @@ public sealed class SCustomer : Component
         }
         else
         {
-            spritesheetAnim.SetBool(CustomerLooks.Walk, false);
+            spritesheetAnim.SetBool(WalkParameter, false);
             customerHandler.reachDoor = true;
             // The lesson customer waits for the tutorial, and for food should the plates be bare.
             while (!customerHandler.tutorialContinue || (plate = firstPlateWithFood()) < 0) yield return null;
@@ -144,7 +148,7 @@ public sealed class SCustomer : Component
         }
         if (plate < 0)
         {
-            spritesheetAnim.SetBool(CustomerLooks.Walk, false);
+            spritesheetAnim.SetBool(WalkParameter, false);
             switchBubble(WaitBubble);
         }
         float waitStart = Time.realtimeSinceStartup;
@@ -234,8 +238,8 @@ public sealed class SCustomer : Component
     public IEnumerator<object?> wandering(int selectedDecor)
     {
         yield return animateWalking(currentPosition, customerHandler.decorations[selectedDecor], false, false);
-        spritesheetAnim.SetBool(CustomerLooks.Walk, false);
-        spritesheetAnim.SetBool(CustomerLooks.Front, false);
+        spritesheetAnim.SetBool(WalkParameter, false);
+        spritesheetAnim.SetBool(FrontParameter, false);
         yield return new WaitForSeconds(0.5f);
         switchBubble(HeartBubble);
         yield return new WaitForSeconds(2.5f);
@@ -319,8 +323,8 @@ public sealed class SCustomer : Component
 
     private void face(Facing f)
     {
-        spritesheetAnim.SetBool(CustomerLooks.Walk, f.Walk);
-        spritesheetAnim.SetBool(CustomerLooks.Front, f.Front);
+        spritesheetAnim.SetBool(WalkParameter, f.Walk);
+        spritesheetAnim.SetBool(FrontParameter, f.Front);
         mainSprite.FlipX = f.Mirrored;
     }
 
@@ -394,11 +398,11 @@ public sealed class SCustomer : Component
             if (index is HeartBubble or SmileBubble) hideSpeechBubble();
         }
         bubbleIndex = index;
-        spritesheetAnim.SetMood(index switch
+        spritesheetAnim.SetInteger(MoodParameter, index switch
         {
-            HeartBubble or SmileBubble => CustomerLooks.Mood.Happy,
-            HeartBrokenBubble => CustomerLooks.Mood.HeartBroken,
-            _ => CustomerLooks.Mood.Plain,
+            HeartBubble or SmileBubble => HappyMood,
+            HeartBrokenBubble => HeartBrokenMood,
+            _ => PlainMood,
         });
     }
 

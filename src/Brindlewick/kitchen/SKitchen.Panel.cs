@@ -80,10 +80,11 @@ public sealed partial class SKitchen
 
     protected override void Update()
     {
-        if (isDragging && GameInput.touchCount == 1 && hoverItem != null)
+        if (isDragging && GameInput.touchCount == 1 && hoverItem != null && hoverItem.GetComponentInParent<Canvas>() is Canvas canvas)
         {
-            Vector2 world = kitchenCamera.ScreenToWorldPoint(GameInput.GetTouch(0).position);
-            hoverItem.Transform.Position = new Vector3(world, 0);
+            // The picture follows the finger on the panel's canvas, the one the finger's screen point maps onto.
+            Vector2 at = canvas.ScreenToCanvas(GameInput.GetTouch(0).position);
+            hoverItem.Transform.Position = new Vector3(at, 0);
         }
         if (scrollController != null) scrollController.Enabled = !kitchenCamera.Enabled;
         if (isCheck && GameInput.touchCount > 0 && GameInput.GetTouch(0).phase == TouchPhase.Began && closesOnTap(CUITouchDetector.IsPointerOverUIObject()))

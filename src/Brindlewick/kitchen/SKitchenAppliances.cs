@@ -128,8 +128,9 @@ public sealed class SKitchenAppliances : Component
             qty = k < kitchen.takenFoodQtyText.Length ? kitchen.takenFoodQtyText[k] : null;
             shadow = k < kitchen.takenFoodQtyShadowText.Length ? kitchen.takenFoodQtyShadowText[k] : null;
             start = bubbleOnCanvas(image);
+            // The pool image keeps the size the scene gave it: the food pictures are drawn far larger than they show.
             image.Sprite = foodReadyImage.Sprite;
-            image.SetNativeSize();
+            image.PreserveAspect = true;
             image.Enabled = true;
             string units = "x" + DConstants.get(FoodProductionKey).ToString(CultureInfo.InvariantCulture);
             if (qty != null) { qty.Enabled = true; qty.Content = units; }
@@ -177,7 +178,8 @@ public sealed class SKitchenAppliances : Component
 
     public IEnumerator<object?> pantryTwitch(RectTransform pantry)
     {
-        Vector3 small = new(0.8f, 0.8f, 1), big = new(0.9f, 0.9f, 1);
+        // The button rests at its own size here, so the pulse goes from 1 to 1.125 (0.8 to 0.9 scaled) and back.
+        Vector3 small = Vector3.One, big = new(1.125f, 1.125f, 1);
         float p = 0;
         while (p < 1)
         {

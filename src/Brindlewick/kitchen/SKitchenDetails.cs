@@ -39,8 +39,9 @@ public sealed class SKitchenDetails : Component
 
     public void showDetails(int foodID)
     {
-        Vector2 at = detailsCamera.ScreenToWorldPoint(GameInput.mousePosition);
-        detailsTransform.Position = new Vector3(at.X, at.Y + 0.5f, 0);
+        // At the finger on the card's canvas, half a world unit (50 canvas units) above it.
+        Vector2 at = detailsTransform.GameObject.GetComponentInParent<Canvas>() is Canvas canvas ? canvas.ScreenToCanvas(GameInput.mousePosition) : Vector2.Zero;
+        detailsTransform.Position = new Vector3(at.X, at.Y + 50f, 0);
         if (!DFoodsDictionary.foods.TryGetValue(foodID, out DMasterFoods? food)) return;
         detailsName.Content = DLanguage.getText(food.name);
         SSprite? pictures = SSprite.instance;

@@ -34,10 +34,11 @@ public static class AchievementPopupBuilder
         card.PreserveAspect = false;
         achievements.achievementRect = panel;
         // The card's medal sits at (78, 62) from its top left; the texts fill x 150..610, y 22..114.
+        // The level numeral sits on the medal's lower right rim, clear of the picture's middle.
         Vector2 medal = FromTopLeft(78, 62);
         achievements.icon = SceneKit.Picture(SceneKit.Box("Achievement Icon", panel, medal, new Vector2(80, 80)), null, Palette.Butter);
         achievements.icon.Enabled = false;
-        achievements.number = SceneKit.Picture(SceneKit.Box("Achievement Level", panel, medal + new Vector2(0, -30), new Vector2(44, 44)), null,
+        achievements.number = SceneKit.Picture(SceneKit.Box("Achievement Level", panel, medal + new Vector2(30, -30), new Vector2(44, 44)), null,
             Palette.Strawberry);
         achievements.numberFallback = SceneKit.Label("Achievement Level Text", achievements.number.Transform, Vector2.Zero, new Vector2(40, 34),
             "", 26, Palette.Flour);

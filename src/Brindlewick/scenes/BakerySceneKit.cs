@@ -24,26 +24,36 @@ public static class BakerySceneKit
 {
     public const float FlyDepth = 1.45f;
     public const int FlyPool = 4, BubbleMarkers = 2;
-    public static readonly Vector2 ApplianceSize = new(0.7f, 1f);
-    public const string QueueSound = "audio/kitchen_queue.wav", DoneSound = "audio/kitchen_done.wav", CollectSound = "audio/kitchen_collect.wav";
+    public const float BubbleHeight = 1.43f;
+    public static readonly Vector2 ApplianceSize = new(1f, 1f);
+    public const string QueueSound = "audio/kitchen_queue.wav", EquipmentSound = "audio/equip.wav";
 
     /// <summary>Builds what both rooms share around a controller of type <typeparamref name="T"/> on an object named <paramref name="objectName"/>.</summary>
-    public static BakeryRoom Build<T>(GameEngine engine, string objectName, bool small, string roomArt, Vector2 roomSize) where T : SBakeryBase, new()
+    public static BakeryRoom Build<T>(GameEngine engine, string objectName, bool small, string roomArt, Vector2 roomSize, Vector2 cameraAt) where T : SBakeryBase, new()
     {
         Camera camera = SceneKit.Camera("Main Camera", CameraDepths.World, Palette.Cream);
         camera.GameObject.Tag = Camera.MainCameraTag;
         camera.OrthographicSize = 3.6f;
-        camera.Transform.Position = new Vector3(1, 0, 0);
+        camera.Transform.Position = new Vector3(cameraAt, 0);
+        // The player pans and pinches inside the room's picture, which is centred on the opening view.
+        CScrollController scroll = camera.GameObject.AddComponent<CScrollController>();
+        scroll.camera = camera;
+        scroll.maxCameraRight = roomSize.X / 2 - Math.Abs(cameraAt.X);
+        scroll.maxCameraTop = roomSize.Y / 2 - Math.Abs(cameraAt.Y);
+        CZoomController zoom = camera.GameObject.AddComponent<CZoomController>();
+        zoom.camera = camera;
+        zoom.cScrollController = scroll;
+        UtensilPictures.fill(engine);
         var room = new GameObject("Room");
         IsoWorld iso = room.AddComponent<IsoWorld>();
         iso.Camera = camera;
-        BakeryArt.WorldSprite(engine, "Room Background", room.Transform, new Vector2(1, 0), roomArt, roomSize, Palette.Cream, -100);
+        BakeryArt.WorldSprite(engine, "Room Background", room.Transform, cameraAt, roomArt, roomSize, Palette.Cream, -100);
 
         // The controller is created before its references are filled: the engine wakes objects once the scene's whole tree exists.
         T controller = new GameObject(objectName).AddComponent<T>();
         controller.buttonAudio = SplashScene.ClickSource(controller.GameObject, engine);
         controller.foodPlacementAudio = Sound(controller.GameObject, engine, QueueSound);
-        controller.equipmentAudio = Sound(controller.GameObject, engine, CollectSound);
+        controller.equipmentAudio = Sound(controller.GameObject, engine, EquipmentSound);
 
         Camera uiCamera = SceneKit.Camera("Bakery UI Camera", CameraDepths.SceneUI);
         Canvas ui = SceneKit.Canvas("Bakery Canvas", uiCamera, takesInput: true);
@@ -66,6 +76,8 @@ public static class BakerySceneKit
         SKitchen kitchen = kitchenObject.AddComponent<SKitchen>();
         kitchen.bakeryType = small ? 0 : 1;
         kitchen.isoWorld = iso;
+        kitchen.scrollController = scroll;
+        kitchen.zoomController = zoom;
         if (controller is SBakery big) kitchen.bakery = big;
         if (controller is SSmallBakery little) kitchen.smallBakery = little;
         controller.kitchen = kitchen;
@@ -121,22 +133,28 @@ public static class BakerySceneKit
         box.Offset = new Vector3(-0.25f, -0.25f, 0);
         placed.Position = room.isoWorld.Projection.WorldToIso(foot);
 
-        SpriteRenderer picture = BakeryArt.WorldSprite(engine, "Appliance Picture", obj.Transform, new Vector2(0, ApplianceSize.Y / 2),
+        SpriteRenderer picture = BakeryArt.WorldSpriteAt(engine, "Appliance Picture", obj.Transform, new Vector2(0, ApplianceSize.Y / 2),
             BakeryArt.ApplianceFile(type, level3), ApplianceSize, Palette.Crust, 1);
         kitchen.applianceSprite[type - 1] = picture;
         kitchen.defaultSprite[type - 1] = picture.Sprite;
         List<Sprite?> frames = kitchen.animationOf(type);
         for (int f = 0; f < BakeryArt.CookingFrames; f++)
-            if (BakeryArt.Sprite(engine, BakeryArt.CookingFrameFile(type, f, level3)) is Sprite s) frames.Add(s);
+            if (engine.Assets.Sprite(BakeryArt.CookingFrameFile(type, f, level3)) is Sprite s) frames.Add(s);
 
         SKitchenAppliances appliance = obj.AddComponent<SKitchenAppliances>();
         appliance.itemType = type;
         appliance.kitchen = kitchen;
+        appliance.scrollController = kitchen.scrollController;
         var bubble = new GameObject("Ready Bubble", obj.Transform);
-        bubble.Transform.LocalPosition = new Vector3(0.04f, ApplianceSize.Y + 0.1f, 0);
+        // It bobs 0.3 above this, so in the small room the first appliance's bubble centres where the tutorial points.
+        bubble.Transform.LocalPosition = new Vector3(0.04f, BubbleHeight, 0);
         appliance.notificationPanel = bubble.Transform;
         appliance.notificationBubbleImage = BakeryArt.WorldSprite(engine, "Bubble", bubble.Transform, Vector2.Zero, "bubble.png", new Vector2(0.85f, 1f), Palette.Flour, 2);
-        appliance.foodReadyImage = BakeryArt.WorldSprite(engine, "Bubble Food", bubble.Transform, new Vector2(0, 0.08f), "bubble.png", new Vector2(0.56f, 0.56f), Palette.Butter, 3);
+        var food = new GameObject("Bubble Food", bubble.Transform);
+        food.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
+        appliance.foodReadyImage = food.AddComponent<SpriteRenderer>();
+        appliance.foodReadyImage.DrawSize = new Vector2(0.56f, 0.56f);
+        appliance.foodReadyImage.SortingOrder = 3;
         appliance.notificationQueueImage = new SpriteRenderer[BubbleMarkers];
         for (int m = 0; m < BubbleMarkers; m++)
             appliance.notificationQueueImage[m] = BakeryArt.WorldSprite(engine, "Bubble Marker", bubble.Transform, new Vector2(-0.12f + 0.24f * m, -0.32f),

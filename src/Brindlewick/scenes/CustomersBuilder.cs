@@ -5,6 +5,7 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
+using Brindlewick.Engine.World.Animation;
 using Brindlewick.Engine.World.Iso;
 using Brindlewick.Kitchen;
 using GameEngine = Brindlewick.Engine.Engine;
@@ -25,7 +26,8 @@ public static class CustomersBuilder
         [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17],
     ];
 
-    public const int SheetFrames = 8, FrameWidth = 128, FrameHeight = 176;
+    public const int FrameWidth = 128, FrameHeight = 176;
+    public const string AnimationFile = "sprites/customers/customer.anim";
 
     /// <summary>Figure height in tile widths.</summary>
     public const float FigureHeight = 0.8f;
@@ -58,11 +60,13 @@ public static class CustomersBuilder
         flight.GameObject.SetActive(false);
 
         float tile = iso.Projection.TileWidth;
+        string? animation = engine.Assets.Text(AnimationFile);
+        AnimatorController? controller = animation == null ? null : AnimatorController.Parse(animation);
         Vector2 cellCentre = iso.Projection.IsoToWorld(new Vector3(0.5f, 0.5f, 0)) - iso.Projection.IsoToWorld(Vector3.Zero);
         int[] pool = PoolCharacters[bakeryType];
         handler.customers = new SCustomer[pool.Length];
         for (int k = 0; k < pool.Length; k++)
-            handler.customers[k] = Figure(engine, camera, world, handler, k, pool[k], tile, cellCentre);
+            handler.customers[k] = Figure(engine, camera, world, handler, k, pool[k], tile, cellCentre, controller);
         return handler;
     }
 
@@ -75,7 +79,7 @@ public static class CustomersBuilder
     }
 
     private static SCustomer Figure(GameEngine engine, Camera camera, Transform world, SCustomerHandler handler, int k, int character,
-        float tileWidth, Vector2 cellCentre)
+        float tileWidth, Vector2 cellCentre, AnimatorController? controller)
     {
         string name = "Customer " + (k + 1).ToString(CultureInfo.InvariantCulture);
         var go = new GameObject(name, world);
@@ -91,9 +95,9 @@ public static class CustomersBuilder
         SpriteRenderer main = body.AddComponent<SpriteRenderer>();
         main.SortingOrder = 4;
         customer.mainSprite = main;
-        CustomerLooks looks = body.AddComponent<CustomerLooks>();
-        looks.target = main;
-        FillLooks(engine, looks, character, FrameHeight / (FigureHeight * tileWidth));
+        Animator looks = body.AddComponent<Animator>();
+        looks.Renderer = main;
+        if (controller != null) looks.Load(controller, Frames(engine, character, FrameHeight / (FigureHeight * tileWidth)));
         customer.spritesheetAnim = looks;
 
         float top = FigureHeight * tileWidth;
@@ -102,8 +106,8 @@ public static class CustomersBuilder
         customer.heartbrokenSprite = Icon(engine, body.Transform, name + " Heart Broken", "icon_heartbroken.png", new Vector2(0.55f, top + 0.2f), 7);
         customer.waitSprite = Icon(engine, body.Transform, name + " Wait", "icon_wait.png", new Vector2(0.55f, top + 0.2f), 7);
         customer.smileSprite = Icon(engine, body.Transform, name + " Smile", "icon_smile.png", new Vector2(0.55f, top + 0.2f), 7);
-        customer.goldEffect = PlatesBuilder.Sparkle(engine, body.Transform, name + " Coins", engine.Assets.Sprite("sprites/ui/icon_gold.png", 320f, new Vector2(0.5f, 0.5f)), 0.6f, 5);
-        customer.goldEffect.Transform.LocalPosition = new Vector3(0, top * 0.8f, 0);
+        customer.goldEffect = PlatesBuilder.Effect(body.Transform, name + " Coins", new Vector2(0, top * 0.8f),
+            PlatesBuilder.Coins(engine.Assets.Sprite("sprites/ui/icon_gold.png", 320f, new Vector2(0.5f, 0.5f))));
         customer.getCoinAudio = BakerySceneKit.Sound(go, engine, "audio/coin.wav");
         customer.heartBrokenAudio = BakerySceneKit.Sound(go, engine, "audio/heartbroken.wav");
         customer.tipAudio = BakerySceneKit.Sound(go, engine, "audio/tip.wav");
@@ -137,17 +141,18 @@ public static class CustomersBuilder
         return icon;
     }
 
-    /// <summary>Cuts a character's sheet: front walk (2), back walk (2), front and back standing, happy, heart-broken.</summary>
-    private static void FillLooks(GameEngine engine, CustomerLooks looks, int character, float pixelsPerUnit)
+    /// <summary>A character's sheet cut into its poses, by the frame names of the customers' animation.</summary>
+    private static Func<string, Sprite?> Frames(GameEngine engine, int character, float pixelsPerUnit)
     {
         Sprite? sheet = engine.Assets.Sprite("sprites/customers/customer_" + character.ToString(CultureInfo.InvariantCulture) + ".png");
-        if (sheet == null) return;
-        Sprite Frame(int i) => new(sheet.Texture, new RectF(i * FrameWidth, 0, FrameWidth, FrameHeight), new Vector2(0.5f, 0.04f), pixelsPerUnit);
-        looks.frontWalk = [Frame(0), Frame(1)];
-        looks.backWalk = [Frame(2), Frame(3)];
-        looks.frontIdle = Frame(4);
-        looks.backIdle = Frame(5);
-        looks.happy = Frame(6);
-        looks.heartBroken = Frame(7);
+        var frames = new Dictionary<string, Sprite>();
+        if (sheet != null)
+            for (int i = 0; i < SheetPoses.Length; i++)
+                frames[SheetPoses[i]] = new Sprite(sheet.Texture, new RectF(i * FrameWidth, 0, FrameWidth, FrameHeight), new Vector2(0.5f, 0.04f), pixelsPerUnit);
+        return name => frames.GetValueOrDefault(name);
     }
+
+    /// <summary>The poses side by side on a character's sheet.</summary>
+    public static readonly string[] SheetPoses =
+        ["front_walk_0", "front_walk_1", "back_walk_0", "back_walk_1", "front_idle", "back_idle", "happy", "heartbroken"];
 }

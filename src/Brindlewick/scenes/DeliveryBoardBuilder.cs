@@ -194,28 +194,26 @@ public static class DeliveryBoardBuilder
 
     private static void BuildSounds(GameEngine engine, SDelivery board)
     {
-        board.truckEngineAudio = Sound(engine, board.GameObject, "audio/truck_engine.wav");
-        board.truckBellAudio = Sound(engine, board.GameObject, "audio/truck_bell.wav");
+        board.truckEngineAudio = BakerySceneKit.Sound(board.GameObject, engine, "audio/truck_engine.wav");
+        board.truckBellAudio = BakerySceneKit.Sound(board.GameObject, engine, "audio/truck_bell.wav");
     }
 
-    private static AudioSource Sound(GameEngine engine, GameObject on, string clip)
-    {
-        AudioSource source = on.AddComponent<AudioSource>();
-        source.Clip = engine.Assets.Clip(clip);
-        return source;
-    }
-
-    /// <summary>Until the customers' own pictures are in, every client shows the board's stand-in portrait and figure.</summary>
+    /// <summary>Each client's portrait, and the standing front picture of its sheet as the full figure.</summary>
     private static void BuildPictures(GameEngine engine, SDelivery board)
     {
-        Sprite? portrait = Art(engine, "client.png"), full = Art(engine, "client_full.png");
-        for (int i = 0; i < DCharacterDictionary.characters.Count; i++)
+        foreach (int id in DCharacterDictionary.characters.Keys)
         {
-            board.characterPortrait.Add(portrait);
-            board.characterFull.Add(full);
+            string n = id.ToString(CultureInfo.InvariantCulture);
+            board.characterPortrait.Add(engine.Assets.Sprite("sprites/customers/portrait_" + n + ".png"));
+            Sprite? sheet = engine.Assets.Sprite("sprites/customers/customer_" + n + ".png");
+            board.characterFull.Add(sheet == null ? null : new Sprite(sheet.Texture,
+                new RectF(StandingFrame * CustomersBuilder.FrameWidth, 0, CustomersBuilder.FrameWidth, CustomersBuilder.FrameHeight)));
         }
         board.toviIdle = engine.Assets.Sprite("sprites/mascot/idle_0.png");
     }
+
+    /// <summary>The frame of a customer's sheet in which it stands facing us.</summary>
+    private const int StandingFrame = 4;
 
     /// <summary>The checkmark on the scene's button that opens the board, lit while an order can be delivered.</summary>
     private static void AddCheckmark(GameEngine engine, GameObject openButton, SDelivery board)

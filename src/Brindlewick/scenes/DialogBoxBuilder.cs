@@ -12,6 +12,7 @@ public static class DialogBoxBuilder
 {
     private const float PanelSlice = 56;
     private static readonly Vector2 PanelSize = new(640, 380);
+    public static readonly Vector2 YesPosition = new(-76, -118), NoPosition = new(84, -118), YesNoSize = new(150, 60);
 
     public static SDialogBox Build(GameEngine engine, Transform parent, string name, bool isOKDialog, AudioSource buttonAudio)
     {
@@ -55,9 +56,10 @@ public static class DialogBoxBuilder
         }
         else
         {
-            SceneKit.Button("Yes Button", panel, new Vector2(-130, -125), buttonSize, SceneKit.UiSprite(engine, "button_yes.png"), Palette.Mint,
+            // Yes stands where the walk-through lights it when it accepts a prompt for the player.
+            SceneKit.Button("Yes Button", panel, YesPosition, YesNoSize, SceneKit.UiSprite(engine, "button_yes.png"), Palette.Mint,
                 box.clickYes, out Text yesLabel);
-            SceneKit.Button("No Button", panel, new Vector2(130, -125), buttonSize, SceneKit.UiSprite(engine, "button_no.png"), Palette.Strawberry,
+            SceneKit.Button("No Button", panel, NoPosition, YesNoSize, SceneKit.UiSprite(engine, "button_no.png"), Palette.Strawberry,
                 box.clickNo, out Text noLabel);
             box.yesText = yesLabel;
             box.noText = noLabel;

@@ -109,27 +109,27 @@ public static class KitchenPanelBuilder
 
     private static void BuildQueue(GameEngine engine, SKitchen kitchen, Transform content)
     {
-        RectTransform slot = SceneKit.Box("Cooking Now", content, new Vector2(30, 40), new Vector2(84, 84));
+        RectTransform slot = SceneKit.Box("Cooking Now", content, new Vector2(30, 4), new Vector2(64, 64));
         SceneKit.Picture(slot, BakeryArt.Sprite(engine, "queue_main.png"), Palette.Flour, Palette.Caramel).PreserveAspect = false;
-        kitchen.currentlyCooked = SceneKit.Picture(SceneKit.Box("Cooking Now Food", slot, Vector2.Zero, new Vector2(64, 64)), null, Palette.Butter);
+        kitchen.currentlyCooked = SceneKit.Picture(SceneKit.Box("Cooking Now Food", slot, Vector2.Zero, new Vector2(50, 50)), null, Palette.Butter);
         kitchen.currentlyCooked.PreserveAspect = true;
         kitchen.currentlyCooked.RaycastTarget = false;
-        kitchen.cookingText = SceneKit.Label("Cooking Time", content, new Vector2(30, -14), new Vector2(118, 26), "", 22, Palette.Cocoa);
+        kitchen.cookingText = SceneKit.Label("Cooking Time", content, new Vector2(30, -37), new Vector2(118, 22), "", 20, Palette.Cocoa);
 
         kitchen.cookingPanels = new Image[QueuePanels];
         kitchen.cookingImage = new Image[QueuePanels];
         Sprite? small = BakeryArt.Sprite(engine, "queue_small.png");
         for (int k = 0; k < QueuePanels; k++)
         {
-            RectTransform box = SceneKit.Box("Queue Panel " + (k + 1).ToString(CultureInfo.InvariantCulture), content, new Vector2(-10 + 40 * k, -66), new Vector2(38, 38));
+            RectTransform box = SceneKit.Box("Queue Panel " + (k + 1).ToString(CultureInfo.InvariantCulture), content, new Vector2(-10 + 40 * k, -66), new Vector2(34, 34));
             kitchen.cookingPanels[k] = SceneKit.Picture(box, small, Palette.Flour, Palette.Caramel);
             kitchen.cookingPanels[k].PreserveAspect = false;
-            kitchen.cookingImage[k] = SceneKit.Picture(SceneKit.Box("Queue Food", box, Vector2.Zero, new Vector2(30, 30)), null, Palette.Butter);
+            kitchen.cookingImage[k] = SceneKit.Picture(SceneKit.Box("Queue Food", box, Vector2.Zero, new Vector2(28, 28)), null, Palette.Butter);
             kitchen.cookingImage[k].PreserveAspect = true;
             kitchen.cookingImage[k].RaycastTarget = false;
         }
         RectTransform last = kitchen.cookingPanels[QueuePanels - 1].RectTransform;
-        kitchen.addCookingSlotButton = SceneKit.Button("Add Cooking Slot", last, Vector2.Zero, new Vector2(38, 38), null, Color.Clear,
+        kitchen.addCookingSlotButton = SceneKit.Button("Add Cooking Slot", last, Vector2.Zero, new Vector2(34, 34), null, Color.Clear,
             kitchen.showKitchenExpandDialog, out Text _);
         kitchen.addCookingSlotButton.GameObject.Tag = "Untagged";
         kitchen.plusImage = SceneKit.Picture(SceneKit.Box("Plus", last, Vector2.Zero, new Vector2(28, 28)), SceneKit.UiSprite(engine, "plus_button.png"), Palette.Mint);

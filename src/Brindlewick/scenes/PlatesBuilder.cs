@@ -5,6 +5,7 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
 using Brindlewick.Engine.World.Iso;
+using Brindlewick.Engine.World.Particles;
 using Brindlewick.Kitchen;
 using GameEngine = Brindlewick.Engine.Engine;
 
@@ -66,7 +67,7 @@ public static class PlatesBuilder
         food.SortingOrder = 2;
         selling.plateSprites[i] = dish;
         selling.plateFoodSprites[i] = food;
-        selling.particle[i] = Sparkle(engine, plate.Transform, name + " Sparkle", Art(engine, "sparkle.png", 200f, new Vector2(0.5f, 0.5f)), 0.35f, 6);
+        selling.particle[i] = Effect(plate.Transform, name + " Sparkle", new Vector2(0, 0.15f), ParticleSettings.Sparkle(Art(engine, "sparkle.png", 200f, new Vector2(0.5f, 0.5f))));
 
         Canvas canvas = IsoTileCanvas.Create(name + " Canvas", plate.Transform, camera, Vector2.Zero, HitSize);
         selling.plateCanvasTransform[i] = canvas.Transform;
@@ -124,22 +125,23 @@ public static class PlatesBuilder
         return box;
     }
 
-    /// <summary>A burst of small pictures around a point (stars over a plate, coins over a customer).</summary>
-    internal static SpriteBurst Sparkle(GameEngine engine, Transform parent, string name, Sprite? sprite, float reach, int pieces)
+    /// <summary>A particle effect standing at a point of an object (stars over a plate, coins over a paying customer).</summary>
+    internal static ParticleEffect Effect(Transform parent, string name, Vector2 at, ParticleSettings settings)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
-        SpriteBurst burst = go.AddComponent<SpriteBurst>();
-        burst.reach = reach;
-        for (int k = 0; k < pieces; k++)
-        {
-            SpriteRenderer piece = new GameObject(name + " " + k.ToString(CultureInfo.InvariantCulture), go.Transform).AddComponent<SpriteRenderer>();
-            piece.Sprite = sprite;
-            piece.SortingOrder = 30;
-            burst.pieces.Add(piece);
-        }
-        return burst;
+        ParticleEffect effect = new GameObject(parent.GameObject.Engine, name, parent).AddComponent<ParticleEffect>();
+        effect.Transform.LocalPosition = new Vector3(at, 0);
+        effect.Settings = settings;
+        effect.SortingOrder = 30;
+        return effect;
     }
+
+    /// <summary>Gold coins that jump up from a paying customer and fall back, fading.</summary>
+    internal static ParticleSettings Coins(Sprite? coin) => new()
+    {
+        Sprite = coin, Burst = 6, Duration = 0f, LifetimeMin = 0.6f, LifetimeMax = 0.9f,
+        SpawnArea = new Vector2(0.3f, 0.1f), VelocityMin = new Vector2(-0.7f, 1.2f), VelocityMax = new Vector2(0.7f, 2.2f),
+        Gravity = new Vector2(0, -4f), StartSize = 0.24f, EndSize = 0.2f, StartColor = Color.White, EndColor = new Color(255, 255, 255, 0),
+    };
 }
 
 /// <summary>Passes the press and release of a plate's tap area to the plates.</summary>

@@ -41,6 +41,8 @@ public static class ShopPanelBuilder
         shop.candyIcon = SceneKit.UiSprite(engine, MoneyOverlayBuilder.CandyIcon);
         shop.equippedBg = Art(engine, "row_equipped.png");
         shop.unequippedBg = Art(engine, "row.png");
+        shop.purchaseAudio = BakerySceneKit.Sound(shop.GameObject, engine, "audio/purchase.wav");
+        shop.equipAudio = BakerySceneKit.Sound(shop.GameObject, engine, "audio/equip.wav");
 
         BuildOverlay(canvas, shop);
         RectTransform panel = SceneKit.Box("Shop Panel", canvas.Transform, new Vector2(SShop.PanelHiddenX, 0), PanelSize);

@@ -19,9 +19,12 @@ public static partial class SmallBakeryScene
 
     public static readonly Vector2 UpgradeButtonFromRightEdge = new(-64, -160);
 
+    /// <summary>The camera as the room opens (and where the tutorial's marks expect it).</summary>
+    public static readonly Vector2 CameraAt = new(1, 0);
+
     public static void Build(GameEngine engine)
     {
-        BakeryRoom room = BakerySceneKit.Build<SSmallBakery>(engine, "SSmallBakery", small: true, "room_small.png", new Vector2(14.4f, 7.2f));
+        BakeryRoom room = BakerySceneKit.Build<SSmallBakery>(engine, "SSmallBakery", small: true, "room_small.png", new Vector2(19.2f, 9.6f), CameraAt);
         var controller = (SSmallBakery)room.controller;
         for (int type = 1; type <= AppliancePlaces.Length; type++) BakerySceneKit.Appliance(room, type, AppliancePlaces[type - 1], level3: false);
 

@@ -30,6 +30,7 @@ public static class TutorialOverlayBuilder
         tutorial.tutorialCanvas = canvas.RectTransform;
         tutorial.buttonAudio = SplashScene.ClickSource(root, engine);
         tutorial.toviSprites = [.. Enumerable.Range(0, 4).Select(i => engine.Assets.Sprite($"sprites/mascot/idle_{i}.png"))];
+        tutorial.beaverSprites = [engine.Assets.Sprite($"sprites/customers/portrait_{Kitchen.SpawnRules.TutorialCustomerType}.png")];
         tutorial.coinSprite = SceneKit.UiSprite(engine, "icon_gold.png");
         tutorial.candySprite = SceneKit.UiSprite(engine, "icon_candy.png");
 
@@ -52,6 +53,9 @@ public static class TutorialOverlayBuilder
 
         RectTransform drag = SceneKit.Box("Tutorial Drag Area", layer, new Vector2(30, -208), new Vector2(120, 150));
         tutorial.dragArea = Plain(drag, Color.Clear);
+        STutorialDrag dragger = drag.GameObject.AddComponent<STutorialDrag>();
+        dragger.tutorial = tutorial;
+        dragger.foodImages = [ItemSprite(engine, "food_1.png"), ItemSprite(engine, "food_2.png")];
         drag.GameObject.SetActive(false);
 
         BuildBalloon(engine, tutorial, layer);
@@ -132,7 +136,23 @@ public static class TutorialOverlayBuilder
         tutorial.animationBannerText = SceneKit.Label("Tutorial Animation Banner", panel, new Vector2(0, 180), new Vector2(480, 50), "", 34, Palette.Cocoa);
         SceneKit.Button("Tutorial Animation OK", panel, new Vector2(0, -170), new Vector2(200, 64), SceneKit.UiSprite(engine, "button_ok.png"),
             Palette.Mint, tutorial.animationPanelOK, out tutorial.okButtonText);
+
+        Image picture = SceneKit.Picture(SceneKit.Box("Tutorial Animation Picture", panel, new Vector2(0, 10), new Vector2(220, 220)), null, Color.White);
+        picture.RaycastTarget = false;
+        TutorialDemo demo = panel.GameObject.AddComponent<TutorialDemo>();
+        demo.picture = picture;
+        demo.clips["Harvest"] = [FarmSprite(engine, "crop_1_ripe_0.png"), FarmSprite(engine, "crop_1_ripe_2.png"), FarmSprite(engine, "tool_harvest.png"), ItemSprite(engine, "crop_1.png")];
+        demo.clips["Sow"] = [FarmSprite(engine, "soil.png"), FarmSprite(engine, "sow_0.png"), FarmSprite(engine, "sow_2.png"), FarmSprite(engine, "watering_can.png")];
+        demo.clips["Cook"] = [ItemSprite(engine, "crop_1.png"), FarmSprite(engine, "tool_plant.png"), ItemSprite(engine, "food_1.png")];
+        STutorialPopup popup = panel.GameObject.AddComponent<STutorialPopup>();
+        demo.started = clip => { if (clip == "Sow") popup.waterPlant(); };
+        tutorial.animationController = demo;
+        picture.GameObject.SetActive(false);
     }
+
+    private static Sprite? FarmSprite(GameEngine engine, string file) => engine.Assets.Sprite("sprites/farm/" + file);
+
+    private static Sprite? ItemSprite(GameEngine engine, string file) => engine.Assets.Sprite("sprites/items/" + file);
 
     private static Image Plain(RectTransform box, Color colour)
     {

@@ -71,11 +71,8 @@ public sealed partial class STutorial : Component
     /// <summary>Lines whose tap on the dim the script handles itself rather than simply going on.</summary>
     public static readonly int[] OwnTapSubstates = [1, 3, 4, 28, 30, 32, 44, 49, 53, 62, 65, 66, 72, 80, 86];
 
-    /// <summary>The script's handling of a tap on one of <see cref="OwnTapSubstates"/>; until it is set such taps do nothing.</summary>
-    public Action<int>? ownTapHandler;
-
-    /// <summary>The script's armed actions by event number; numbers it does not know do nothing.</summary>
-    public Action<int>? eventHandler;
+    /// <summary>Plays the animation panel's demonstrations ("Harvest", "Sow", "Cook", "Blank").</summary>
+    public TutorialDemo? animationController;
 
     private int portraitFrame;
 
@@ -87,6 +84,7 @@ public sealed partial class STutorial : Component
     {
         bigBalloonPosition = balloon.AnchoredPosition;
         bigBalloonSize = balloon.SizeDelta;
+        portraitRest = characterImage.RectTransform.AnchoredPosition;
         tutorialStates.Clear();
         tutorialStates.AddRange(TutorialStates.FirstSubstates);
         hideTutorial();
@@ -109,26 +107,6 @@ public sealed partial class STutorial : Component
         tutorialRaycast.Enabled = false;
     }
 
-    /// <summary>
-    /// Resumes the saved state in the place being created. The lines' actions are not in the game yet, so for
-    /// now the walk-through is handed over finished, with its welcome gifts, and the overlay steps aside.
-    /// </summary>
-    public void loadState()
-    {
-        DPlayerData? record = data;
-        if (record == null || !TutorialStates.isRunning(record.tutorialState))
-        {
-            hideTutorial();
-            return;
-        }
-        record.money = Saturating.add(record.money, OpeningGold);
-        record.candy = Saturating.add(record.candy, OpeningCandy);
-        record.tutorialState = TUTORIAL_FINISHED;
-        CPlayerDataHandler.instance.Save();
-        SMoney.instance?.updateMoney();
-        hideTutorial();
-    }
-
     /// <summary>Goes to the next line; reaching the first line of the next state saves that state at once.</summary>
     public void nextSubstate(bool loadNext)
     {
@@ -145,6 +123,11 @@ public sealed partial class STutorial : Component
         {
             record.tutorialState = state;
             CPlayerDataHandler.instance.Save();
+            if (TutorialStates.isRunning(state) && !isScripted(state))
+            {
+                handOverFinished(record);
+                return;
+            }
         }
         if (loadNext) loadSubstate(currentSubstate);
     }
@@ -156,6 +139,7 @@ public sealed partial class STutorial : Component
         balloonText.Content = lineText(substate);
         StartRoutine(animateDialogBox());
         arrowImage.GameObject.SetActive(false);
+        lineLayout(substate);
     }
 
     /// <summary>The localised line of a substate, with its line breaks; an unknown line shows nothing.</summary>
@@ -172,7 +156,7 @@ public sealed partial class STutorial : Component
         if (CGame.isSoundOn) buttonAudio?.Play();
         if (Array.IndexOf(OwnTapSubstates, currentSubstate) >= 0)
         {
-            ownTapHandler?.Invoke(currentSubstate);
+            ownTap(currentSubstate);
             return;
         }
         nextSubstate(true);
@@ -186,7 +170,5 @@ public sealed partial class STutorial : Component
 
     /// <summary>Arms the action of event <paramref name="eventIndex"/> for the next tap on the clickable area.</summary>
     public void arm(int eventIndex) => tutorialEvent = () => tutorialEvents(eventIndex);
-
-    public void tutorialEvents(int eventIndex) => eventHandler?.Invoke(eventIndex);
 
 }

@@ -12,14 +12,14 @@ internal static class GameTextKeys
         ("bakery", "1,3-6,29-45,125-139"),
         ("decoration", "1-8,188-190"),
         ("farm", "1,16-32,41-42,44-46,48-49,51-56"),
-        ("home", "1,58-76,78-87,100-102,108-126,173-177"),
+        ("home", "1,58-76,78-87,100-102,108-126,173-179"),
         ("market", "2-7,35-50"),
         ("notice", "1-4"),
         ("pantry", "1-4,8-9"),
         ("shop", "1-21"),
         ("start", "1-15"),
         ("story", "1-21"),
-        ("tutorialanim", "1,4"),
+        ("tutorialanim", "1,2,4"),
     ];
 
     public static IEnumerable<string> All => Named.SelectMany(n => Expand(n.Area, n.Numbers));

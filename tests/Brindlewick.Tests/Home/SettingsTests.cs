@@ -32,7 +32,7 @@ public class SettingsTests
         Assert.Equal(asked, Question.dialogOpen);
         if (asked)
         {
-            Assert.Contains("中文", Question.dialogText.Content, StringComparison.Ordinal);
+            Assert.Equal("Switch the game language to Chinese?", Question.dialogText.Content);
             // The box raises itself over the panel; once open it puts the dim just under it, at 2.
             Assert.Equal((2f, 11f), (CScreenFader.instance!.camera.Depth, Question.dialogCamera.Depth));
             run.Host.Click(answer!);

@@ -100,6 +100,9 @@ public sealed class IntroVideoTests : IDisposable
         run.Host.RunUntil(() => SDialog.instance!.yesNoDialog.dialogOpen, 120);
         run.Host.Click("No Button");
         run.WaitForScene(SceneNames.Home);
+        // The walk-through starts on the first visit home; a player past it reaches the film's button.
+        CPlayerDataHandler.instance.data.tutorialState = STutorial.TUTORIAL_FINISHED;
+        STutorial.instance!.hideTutorial();
         run.Host.Step(30);
         run.Host.Click("Video Button");
         run.WaitForScene(SceneNames.StoryNew);

@@ -73,10 +73,10 @@ public class NavigationBarTests
     }
 
     [Fact]
-    public void Until_the_walk_through_exists_a_hand_over_gives_the_welcome_gifts_once_and_finishes_it()
+    public void A_state_the_walk_through_does_not_script_yet_is_handed_over_finished_once_without_more_gifts()
     {
         using var run = new GameRun();
-        run.SaveBeforeLaunch(d => { d.languageSelected = true; d.tutorialState = 0; });
+        run.SaveBeforeLaunch(d => { d.languageSelected = true; d.tutorialState = 12; d.money = 5000; d.candy = 30; });
         run.Preferences.SetInt(CGame.StoryPlayedKey, 1);
         run.Launch();
         run.WaitForScene(SceneNames.Start);
@@ -86,6 +86,7 @@ public class NavigationBarTests
         STutorial.instance.loadState();
 
         DPlayerData saved = run.SavedRecord();
-        Assert.Equal((STutorial.OpeningGold, STutorial.OpeningCandy, STutorial.TUTORIAL_FINISHED), (saved.money, saved.candy, saved.tutorialState));
+        Assert.Equal((5000, 30, STutorial.TUTORIAL_FINISHED), (saved.money, saved.candy, saved.tutorialState));
+        Assert.False(STutorial.instance.tutorialCamera.Enabled);
     }
 }

@@ -49,4 +49,24 @@ public class SaveNoticeTests
         Assert.Equal(SceneNames.Splash, run.Scene);
         Assert.True(run.Find<Brindlewick.Engine.Camera>("Language Camera").Enabled, "the game went on to the language choice");
     }
+
+    [Fact]
+    public void A_folder_that_refuses_the_save_is_told_with_the_systems_reason_and_the_game_goes_on()
+    {
+        using var run = new GameRun();
+        run.ReturningPlayer();
+        // Something the save cannot replace stands where it writes, as in a folder made read-only.
+        Directory.CreateDirectory(Path.Combine(run.Host.DataFolder, "PlayerData.dat.tmp"));
+        run.Launch();
+        run.WaitForScene(SceneNames.Start);
+        Assert.False(SSaveNotice.instance!.isShown, "loading writes nothing");
+
+        run.Host.Click("Start Over Button");
+        run.Host.Step(2);
+        Assert.True(SSaveNotice.instance.isShown);
+        Assert.Contains("PlayerData.dat.tmp", SSaveNotice.instance.reasonText.Content);
+        Assert.Equal(SceneNames.Start, run.Scene);
+        run.Host.Click("Start Button");
+        run.WaitForScene(SceneNames.Home, 120);
+    }
 }

@@ -67,6 +67,26 @@ public class BakerySceneSellingTests
     }
 
     [Fact]
+    public void A_tap_on_a_plate_counts_as_a_tap_on_the_interface_so_it_opens_the_bar_and_a_second_plate_keeps_it_open()
+    {
+        using GameRun run = Open(SceneNames.SmallBakery, 1, 4);
+        run.Host.Step(40);
+        var bakery = run.Find<SSmallBakery>("SSmallBakery");
+        run.Host.Click("Plate 0 Button");
+        run.Host.Step(30);
+        Assert.True(bakery.foodPlacementShown);
+        Assert.Equal(0, bakery.chosenPlate);
+        run.Host.Click("Plate 1 Button");
+        run.Host.Step(30);
+        Assert.True(bakery.foodPlacementShown, "the tap-away rule does not put the bar away for a plate");
+        Assert.Equal(1, bakery.chosenPlate);
+        // A tap on the bare floor does.
+        run.Host.ClickAt(new System.Numerics.Vector2(1000, 150));
+        run.Host.Step(30);
+        Assert.False(bakery.foodPlacementShown);
+    }
+
+    [Fact]
     public void Plate_zero_of_the_small_bakery_lies_where_the_plate_lesson_points()
     {
         using GameRun run = Open(SceneNames.SmallBakery, 1, 4);

@@ -158,7 +158,7 @@ public class CustomerVisitTests
         }
         bench.Run.Host.RunUntil(() => c.bubbleIndex == SCustomer.HeartBrokenBubble, 60 * 30, "the heart-broken leave");
         Assert.InRange(bench.Run.Host.Engine.Time.RealTime - waitStart, 6.0, 6.05);
-        Assert.Equal(CustomerLooks.Mood.HeartBroken, c.spritesheetAnim.mood);
+        Assert.Equal(SCustomer.HeartBrokenMood, c.spritesheetAnim.GetInteger(SCustomer.MoodParameter));
         bench.Run.Host.RunUntil(() => !c.isActive, 60 * 30, "the leave");
         Assert.Equal((money, customers), (d.money, d.totalCustomer));
         Assert.Equal(SCustomer.ParkedX, c.isoObject.Position.X);

@@ -198,11 +198,17 @@ public class PlatesAndDialogTests
     {
         using SellingBench bench = Room(d => { d.placedFood[1] = Cake; d.placedFoodQty[1] = 3; d.ownedPlates[3] = 0; });
         SellingPlates p = bench.Plates;
-        bench.Step(5 * 60);
+        bool sparkled = false, bareSparkled = false;
+        for (int frame = 0; frame < 5 * 60; frame++)
+        {
+            bench.Step();
+            sparkled |= p.particle[1]!.IsPlaying;
+            bareSparkled |= p.particle[0]!.IsPlaying;
+        }
         Assert.True(p.plateFoodSprites[1].Enabled);
         Assert.Equal(SSprite.instance!.foods[Cake - 1], p.plateFoodSprites[1].Sprite);
-        Assert.True(p.particle[1]!.plays >= 1);
-        Assert.Equal(0, p.particle[0]!.plays);
+        Assert.True(sparkled, "a plate with food sparkles every few seconds");
+        Assert.False(bareSparkled);
         Assert.True(p.refillImage[0].GameObject.ActiveSelf);
         Assert.False(p.plateSprites[3].Enabled);
         float y = p.refillImage[0].RectTransform.AnchoredPosition.Y;

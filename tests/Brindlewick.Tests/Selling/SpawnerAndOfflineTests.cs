@@ -51,7 +51,7 @@ public class SpawnerAndOfflineTests
     }
 
     [Fact]
-    public void A_pause_closing_the_offline_box_brings_it_back_on_resume_and_a_resume_without_a_pause_counts_nothing()
+    public void A_pause_closing_the_offline_box_brings_it_back_on_resume_and_the_short_pause_counts_nothing_more()
     {
         using var bench = new SellingBench(WalkGrids.Small, d =>
         {

@@ -160,6 +160,21 @@ public class DeliverySceneTests
     }
 
     [Fact]
+    public void A_truck_whose_last_clip_never_ends_still_comes_home_after_its_wait()
+    {
+        using var r = new DeliveryRun(d => OneCropOrder(d, 0));
+        DeliveryRun.StockFor(0);
+        r.Board.deliverOrder();
+        // A stopped animator never reaches the end of its clip.
+        r.Board.truckAnim.Enabled = false;
+        r.Run.Host.Step(60 * 5);
+        Assert.True(r.Board.truckRunning);
+        r.Run.Host.Step(60 * 2);
+        Assert.False(r.Board.truckRunning);
+        Assert.True(r.Board.coinBubbleButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_deleted_order_waits_15_minutes_and_candy_skips_the_rest()
     {
         using var r = new DeliveryRun(d => OneCropOrder(d, 3));

@@ -91,6 +91,14 @@ public class ShopSceneTests
     }
 
     [Fact]
+    public void A_slot_holding_a_position_its_list_lacks_is_shown_empty_and_logged()
+    {
+        using var r = new ShopRoomRun(false, d => d.equippedDecorations[ShopTwin.Big.slotOf("Floor")] = 25);
+        Assert.Same(r.Room.empty, r.Shown(ShopTwin.Big.slotOf("Floor")));
+        Assert.Contains(r.Run.Host.Log.Lines, l => l.Contains("position 25", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Undoing_a_try_in_an_empty_slot_leaves_it_empty()
     {
         using var r = new ShopRoomRun(false, d => d.equippedDecorations[ShopTwin.Big.slotOf("Floor")] = -1);

@@ -70,30 +70,29 @@ public class TutorialOverlayTests
     [Fact]
     public void A_tap_on_the_dim_goes_on_only_while_the_place_is_dimmed_and_the_next_state_is_saved_at_once()
     {
-        (GameRun run, STutorial tutorial) = OverlayAt(15);
+        (GameRun run, STutorial tutorial) = OverlayAt(8);
         using (run)
         {
             tutorial.showTutorial();
-            tutorial.switchToBigBalloon();
-            tutorial.showBalloon();
-            tutorial.loadSubstate(71);
+            tutorial.loadSubstate(36);
+            tutorial.StartRoutine(tutorial.fadeOutBackground(100, 0.5f));
             run.Host.Step(20);
-            Assert.Equal(STutorial.lineText(71), tutorial.balloonText.Content);
+            Assert.Equal(STutorial.lineText(36), tutorial.balloonText.Content);
             Assert.NotEqual("", tutorial.balloonText.Content);
 
             run.Host.Click("Tutorial Background");
-            Assert.Equal(71, tutorial.currentSubstate);
+            Assert.Equal(36, tutorial.currentSubstate);
 
             tutorial.StartRoutine(tutorial.fadeInBackground(100, 0.5f));
             run.Host.Step(3);
             Assert.InRange(tutorial.background.Color.A, 126, 128);
             run.Host.Click("Tutorial Background");
 
-            Assert.Equal(72, tutorial.currentSubstate);
-            Assert.Equal(16, CPlayerDataHandler.instance.data.tutorialState);
-            Assert.Equal(16, run.SavedRecord().tutorialState);
+            Assert.Equal(37, tutorial.currentSubstate);
+            Assert.Equal(9, CPlayerDataHandler.instance.data.tutorialState);
+            Assert.Equal(9, run.SavedRecord().tutorialState);
             run.Host.Step(20);
-            Assert.Equal(STutorial.lineText(72), tutorial.balloonText.Content);
+            Assert.Equal(STutorial.lineText(37), tutorial.balloonText.Content);
             Assert.Equal(1f, tutorial.balloon.LocalScale.X, 3);
         }
     }
@@ -117,10 +116,9 @@ public class TutorialOverlayTests
         using (run)
         {
             var fired = new List<int>();
-            tutorial.eventHandler = fired.Add;
             tutorial.showTutorial();
             tutorial.clickableArea.GameObject.SetActive(true);
-            tutorial.arm(44);
+            tutorial.tutorialEvent = () => fired.Add(44);
             run.Host.Step();
             run.Host.Click("Tutorial Clickable Area");
             Assert.Equal([44], fired);

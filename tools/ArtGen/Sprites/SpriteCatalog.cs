@@ -45,5 +45,6 @@ public static class SpriteCatalog
             .Concat(HomeSceneArt.All()).Concat(CompanionArt.All()).Concat(WheelArt.All()).Concat(HomeControlsArt.All()).Concat(PortraitArt.All())
             .Concat(HomeMachineArt.All())
             .Concat(SellingArt.All())
-            .Concat(Achievements.AchievementPictureArt.All(tablesDir));
+            .Concat(Achievements.AchievementPictureArt.All(tablesDir))
+            .Concat(Bakery.BakeryRoomArt.All()).Concat(Bakery.KitchenArt.All()).Concat(Bakery.ApplianceArt.All(tablesDir));
 }

@@ -51,7 +51,8 @@ internal static class HomeAchievementsBuilder
         for (int k = 0; k < SAchievement.FlyingRewards; k++)
         {
             RectTransform flying = SceneKit.Box("Achievement Reward " + k, panel, Vector2.Zero, new Vector2(72, 72));
-            window.achievementRewardIconPool[k] = SceneKit.Picture(flying, null, Palette.Butter);
+            window.achievementRewardIconPool[k] = flying.GameObject.AddComponent<Image>();
+            window.achievementRewardIconPool[k].PreserveAspect = true;
             window.achievementRewardShadowPool[k] = SceneKit.Label("Achievement Reward Shadow " + k, flying, new Vector2(2, -48), new Vector2(140, 34), "", 28,
                 Palette.Cocoa);
             window.achievementRewardTextPool[k] = SceneKit.Label("Achievement Reward Text " + k, flying, new Vector2(0, -46), new Vector2(140, 34), "", 28,
@@ -112,15 +113,7 @@ internal static class HomeAchievementsBuilder
         done.GameObject.SetActive(false);
     }
 
-    private static Image Picture(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        Image image = SceneKit.Picture(SceneKit.Box(name, parent, position, size), null, Palette.Butter);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Color = Color.White;
-        image.BorderWidth = 0;
-        return image;
-    }
+    private static Image Picture(Transform parent, string name, Vector2 position, Vector2 size) => HomeKit.Slot(parent, name, position, size);
 
     private static Text Left(Text text)
     {

@@ -42,7 +42,10 @@ internal static class HomeCredits
         float y = -20;
         Text Line(string name, string content, float size, bool heading)
         {
-            Text text = SceneKit.Label(name, roll, new Vector2(0, y), new Vector2(640, size * 1.3f), content, size, heading ? Palette.Crust : Palette.Cocoa);
+            Text text = SceneKit.Label(name, roll, Vector2.Zero, new Vector2(640, size * 1.3f), content, size, heading ? Palette.Crust : Palette.Cocoa);
+            // Lines hang from the roll's top edge, which is what the roll moves.
+            text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+            text.RectTransform.AnchoredPosition = new Vector2(0, y - size * 0.65f);
             y -= size * 1.3f + (heading ? 6 : 2);
             return text;
         }

@@ -90,38 +90,35 @@ internal static class HomeJournalBuilder
 
         RectTransform frame = SceneKit.Box("Customer Portrait Frame", panel, new Vector2(-300, -110), new Vector2(170, 170));
         SceneKit.Picture(frame, HomeKit.Art(engine, "portrait_frame.png"), Palette.Cream, Palette.Crust).RaycastTarget = false;
-        journal.customerPortrait = HomeKit.Picture(frame, "Customer Portrait", Vector2.Zero, new Vector2(150, 150), null, Palette.Cream);
-        journal.customerPortrait.PreserveAspect = true;
-        journal.customerName = SceneKit.Label("Customer Name", panel, new Vector2(40, -40), new Vector2(520, 48), "", 36, Palette.Cocoa);
+        journal.customerPortrait = HomeKit.Slot(frame, "Customer Portrait", Vector2.Zero, new Vector2(150, 150));
+        journal.customerName = SceneKit.Label("Customer Name", panel, new Vector2(70, -40), new Vector2(520, 48), "", 36, Palette.Cocoa);
         journal.customerName.Alignment = TextAlignment.Left;
         for (int j = 0; j < SJournal.HeartCount; j++)
-            journal.customerHearts[j] = HomeKit.Picture(panel, "Customer Heart " + j, new Vector2(-190 + j * 46, -90) + new Vector2(0, 0),
-                new Vector2(40, 40), null, Palette.Strawberry);
-        journal.customerDescription = SceneKit.Label("Customer Description", panel, new Vector2(90, -150), new Vector2(620, 90), "", 22, Palette.Crust);
+            journal.customerHearts[j] = HomeKit.Slot(panel, "Customer Heart " + j, new Vector2(-165 + j * 46, -90), new Vector2(40, 40));
+        journal.customerDescription = SceneKit.Label("Customer Description", panel, new Vector2(110, -150), new Vector2(580, 90), "", 22, Palette.Crust);
         journal.customerDescription.Alignment = TextAlignment.TopLeft;
         home.favouriteFood = SceneKit.Label("Favourite Food", panel, new Vector2(-240, -222), new Vector2(300, 36), "", 26, Palette.Cocoa);
         home.favouriteFood.Alignment = TextAlignment.Left;
-        home.favouriteDesc = SceneKit.Label("Favourite Description", page, new Vector2(0, -240), new Vector2(760, 30), "", 22, Palette.Crust);
+        home.favouriteDesc = SceneKit.Label("Favourite Description", panel, new Vector2(110, -222), new Vector2(520, 30), "", 20, Palette.Crust);
+        home.favouriteDesc.Alignment = TextAlignment.Right;
 
         for (int j = 0; j < FavouriteSlots; j++)
         {
             int column = j % 6, row = j / 6;
             RectTransform slot = SceneKit.Box("Favourite " + j, panel, new Vector2(-325 + column * 130, -310 - row * 150), new Vector2(120, 140));
             SceneKit.Picture(slot, null, Palette.Cream, Palette.Caramel).RaycastTarget = false;
-            Image picture = HomeKit.Picture(slot, "Favourite Picture " + j, new Vector2(0, 16), new Vector2(84, 84), null, Palette.Butter);
-            picture.PreserveAspect = true;
+            Image picture = HomeKit.Slot(slot, "Favourite Picture " + j, new Vector2(0, 16), new Vector2(84, 84));
             Text name = SceneKit.Label("Favourite Name " + j, slot, new Vector2(0, -48), new Vector2(112, 36), "", 18, Palette.Cocoa);
             journal.foodPanel.Add(slot.GameObject);
             journal.foodImage.Add(picture);
             journal.foodText.Add(name);
         }
 
+        HomeKit.HangFromTop(panel);
         float arrowY = -40;
-        SceneKit.Button("Previous Customer", page, new Vector2(-445, arrowY), new Vector2(60, 60), SceneKit.UiSprite(engine, "arrow_left.png")
-            ?? engine.Assets.Sprite("sprites/pantry/arrow_left.png"), Palette.Caramel, journal.prevCustomer, out Text prev);
+        SceneKit.Button("Previous Customer", page, new Vector2(-445, arrowY), new Vector2(60, 60), engine.Assets.Sprite("sprites/pantry/arrow_left.png"), Palette.Caramel, journal.prevCustomer, out Text prev);
         prev.Content = "";
-        SceneKit.Button("Next Customer", page, new Vector2(445, arrowY), new Vector2(60, 60), SceneKit.UiSprite(engine, "arrow_right.png")
-            ?? engine.Assets.Sprite("sprites/pantry/arrow_right.png"), Palette.Caramel, journal.nextCustomer, out Text next);
+        SceneKit.Button("Next Customer", page, new Vector2(445, arrowY), new Vector2(60, 60), engine.Assets.Sprite("sprites/pantry/arrow_right.png"), Palette.Caramel, journal.nextCustomer, out Text next);
         next.Content = "";
     }
 }

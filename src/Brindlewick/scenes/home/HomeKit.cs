@@ -87,4 +87,20 @@ internal static class HomeKit
         image.RaycastTarget = false;
         return image;
     }
+
+    /// <summary>A picture whose sprite the controller sets later: untinted and without the fallback's frame.</summary>
+    public static Image Slot(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        Image image = SceneKit.Box(name, parent, position, size).GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>Hangs every child of <paramref name="panel"/> from its top edge, so positions count down from the top as the panel grows.</summary>
+    public static void HangFromTop(RectTransform panel)
+    {
+        foreach (Transform child in panel.Children)
+            if (child is RectTransform rt) rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
+    }
 }

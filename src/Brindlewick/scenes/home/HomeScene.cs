@@ -55,7 +55,8 @@ public static class HomeScene
         // The wheel's prize picture flies from the middle of the screen, over the scene.
         RectTransform reward = SceneKit.Box("Spin Reward", ui.Transform, Vector2.Zero, new Vector2(120, 120));
         home.spinRewardRect = reward;
-        home.spinRewardImage = SceneKit.Picture(reward, null, Palette.Butter);
+        home.spinRewardImage = reward.GameObject.AddComponent<Image>();
+        home.spinRewardImage.PreserveAspect = true;
         home.spinRewardImage.RaycastTarget = false;
         reward.GameObject.SetActive(false);
     }
@@ -96,7 +97,7 @@ public static class HomeScene
         RectTransform farm = SceneKit.Box("Farm Entrance", ui, FarmEntrancePosition, FarmEntranceSize);
         farm.GameObject.AddComponent<Image>().Color = Color.Clear;
         farm.GameObject.AddComponent<Button>().OnClick.AddListener(home.farmPressed);
-        HomeKit.Picture(farm, "Farm Sign", new Vector2(150, 40), new Vector2(150, 130), HomeKit.Art(engine, "farm_sign.png"), Palette.Caramel);
+        HomeKit.Picture(farm, "Farm Sign", new Vector2(40, 100), new Vector2(150, 130), HomeKit.Art(engine, "farm_sign.png"), Palette.Caramel);
 
         home.toviSprite = [.. Enumerable.Range(0, 4).Select(i => engine.Assets.Sprite($"sprites/mascot/idle_{i}.png"))];
         home.toviImage = HomeKit.Picture(ui, "Tovi", new Vector2(-130, -105), new Vector2(230, 260), home.toviSprite[0], Palette.Cream);

@@ -14,7 +14,8 @@ internal static class HomeWheelBuilder
 {
     public const float WheelRadius = 215, PrizeRadius = 140;
     public static readonly Vector2 WheelCentre = new(0, 12), PointerMount = new(0, 238);
-    public static readonly Vector2 ButtonPosition = new(0, -260), ButtonSize = new(130, 50);
+    // The window sits 10 units low, so its buttons land on the walk-through's mark at (0, -260).
+    public static readonly Vector2 ButtonPosition = new(0, -250), ButtonSize = new(130, 50);
 
     public static SSpin Build(GameEngine engine, SHome home, GameObject badge, SMoney? money)
     {
@@ -46,8 +47,8 @@ internal static class HomeWheelBuilder
             float angle = (90f - SSpin.SegmentDegrees * k - SSpin.SegmentDegrees / 2) * MathF.PI / 180f;
             var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * PrizeRadius;
             Sprite? picture = k == 1 ? candy : k % 2 == 1 ? gold : null;
-            Image prize = HomeKit.Picture(wheel, "Spin Item " + k, at, new Vector2(64, 64), picture, Palette.Flour);
-            prize.PreserveAspect = true;
+            Image prize = HomeKit.Slot(wheel, "Spin Item " + k, at, new Vector2(64, 64));
+            prize.Sprite = picture;
             spin.itemImage[k] = prize;
         }
         spin.spinDarkened = HomeKit.Picture(wheel.Parent!, "Spin Darkened", WheelCentre, new Vector2(2 * WheelRadius, 2 * WheelRadius), null,
@@ -84,8 +85,7 @@ internal static class HomeWheelBuilder
         home.luckySpinReward.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
         spin.yourReward = caption.GameObject;
         spin.yourReward.SetActive(false);
-        spin.rewardImage = HomeKit.Picture(panel, "Spin Reward Image", WheelCentre, new Vector2(128, 128), null, Palette.Butter);
-        spin.rewardImage.PreserveAspect = true;
+        spin.rewardImage = HomeKit.Slot(panel, "Spin Reward Image", WheelCentre, new Vector2(128, 128));
         spin.rewardImage.GameObject.SetActive(false);
         spin.countdownText = SceneKit.Label("Spin Countdown", panel, WheelCentre, new Vector2(300, 70), "", 56, Palette.Flour);
         spin.countdownText.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);

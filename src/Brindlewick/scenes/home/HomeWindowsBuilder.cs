@@ -35,12 +35,12 @@ internal static class HomeWindowsBuilder
         home.soundImage = Switch(panel, "Sound Button", new Vector2(130, 170), home.soundOn, home.soundPressed, out home.soundEffectText);
 
         Vector2 size = new(250, 70);
-        HomeKit.Action(engine, panel, "Language Button", new Vector2(-135, 40), size, home.languagePressed, out home.languageText);
-        HomeKit.Action(engine, panel, "Credits Button", new Vector2(135, 40), size, home.creditsPressed, out home.creditsText);
-        HomeKit.Action(engine, panel, "Cloud Button", new Vector2(-135, -60), size, home.showCloudSaveDialog, out home.syncDataText);
-        HomeKit.Action(engine, panel, "Rate Button", new Vector2(135, -60), size, home.ratePressed, out home.rateText);
+        HomeKit.Action(engine, panel, "Language Button", new Vector2(-135, 10), size, home.languagePressed, out home.languageText);
+        HomeKit.Action(engine, panel, "Credits Button", new Vector2(135, 10), size, home.creditsPressed, out home.creditsText);
+        HomeKit.Action(engine, panel, "Cloud Button", new Vector2(-135, -90), size, home.showCloudSaveDialog, out home.syncDataText);
+        HomeKit.Action(engine, panel, "Rate Button", new Vector2(135, -90), size, home.ratePressed, out home.rateText);
         var privacy = panel.GameObject.AddComponent<SPrivacyOptOutHandler>();
-        HomeKit.Action(engine, panel, "Data Privacy Button", new Vector2(0, -170), new Vector2(300, 64), privacy.OpenDataURL, out home.dataPrivacyText,
+        HomeKit.Action(engine, panel, "Data Privacy Button", new Vector2(0, -190), new Vector2(300, 64), privacy.OpenDataURL, out home.dataPrivacyText,
             fallback: Palette.Sky);
         foreach (Text caption in new[] { home.languageText, home.creditsText, home.syncDataText, home.rateText, home.dataPrivacyText }) caption.FontSize = 28;
     }
@@ -61,9 +61,9 @@ internal static class HomeWindowsBuilder
         HomeKit.Close(engine, panel, "Language Close Button", home.languageClosePressed);
         home.languageSelected = HomeKit.Art(engine, "language_selected.png");
         home.languageUnselected = HomeKit.Art(engine, "language_unselected.png");
-        home.englishImage = Choice(engine, panel, "English Choice", new Vector2(-130, -10), "flag_en.png", home.languageTitle[0], () => home.selectLanguage(1),
+        home.englishImage = Choice(engine, panel, "English Choice", new Vector2(-130, -10), "flag_en.png", "English", () => home.selectLanguage(1),
             home.languageUnselected);
-        home.chineseImage = Choice(engine, panel, "Chinese Choice", new Vector2(130, -10), "flag_zh.png", home.languageTitle[1], () => home.selectLanguage(2),
+        home.chineseImage = Choice(engine, panel, "Chinese Choice", new Vector2(130, -10), "flag_zh.png", "中文", () => home.selectLanguage(2),
             home.languageUnselected);
     }
 

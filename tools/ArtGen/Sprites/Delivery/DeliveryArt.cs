@@ -20,8 +20,6 @@ public static class DeliveryArt
         yield return new SpriteEntry("delivery/deliver.png", 130, 55, c => Shapes.Card(c, new SKRect(3, 3, 127, 50), 14, Palette.Mint, Palette.Darken(Palette.Mint, 0.4f), 3, 3, 2));
         yield return new SpriteEntry("delivery/delete.png", 56, 55, c => Shapes.Card(c, new SKRect(3, 3, 53, 50), 14, Palette.Strawberry, Palette.Berry, 3, 3, 2));
         yield return new SpriteEntry("delivery/coin_bubble.png", 120, 100, CoinBubble);
-        yield return new SpriteEntry("delivery/client.png", 128, 128, c => Client(c, 128, 128, portrait: true));
-        yield return new SpriteEntry("delivery/client_full.png", 160, 260, c => Client(c, 160, 260, portrait: false));
     }
 
     private static void Board(SKCanvas c)
@@ -80,24 +78,5 @@ public static class DeliveryArt
         Shapes.FillAndOutline(c, p, Palette.Flour, Palette.Cocoa, 3);
         Shapes.Blob(c, new SKPoint(60, 42), 24, 24, Palette.Butter, Palette.Crust, 3);
         Shapes.Blob(c, new SKPoint(60, 42), 13, 13, Palette.Lighten(Palette.Butter, 0.4f), Palette.Crust, 2);
-    }
-
-    /// <summary>A customer in the house style: round head, a cap, shoulders (portrait) or a whole standing figure.</summary>
-    private static void Client(SKCanvas c, float w, float h, bool portrait)
-    {
-        float headR = portrait ? 34 : 32, headY = portrait ? 52 : 60;
-        if (!portrait)
-        {
-            Shapes.Card(c, new SKRect(w / 2 - 38, 96, w / 2 + 38, 200), 30, Palette.Sky, Palette.Cocoa, 3, 0, 0);
-            foreach (float dx in new[] { -18f, 18f }) Shapes.Card(c, new SKRect(w / 2 + dx - 12, 192, w / 2 + dx + 12, h - 8), 10, Palette.Cocoa, Palette.Ink, 3, 0, 0, sheen: false);
-        }
-        else Shapes.Card(c, new SKRect(w / 2 - 46, 86, w / 2 + 46, h + 20), 36, Palette.Sky, Palette.Cocoa, 3, 0, 0);
-        Shapes.Blob(c, new SKPoint(w / 2, headY), headR, headR, Palette.Fur, Palette.Cocoa, 3);
-        foreach (float dx in new[] { -12f, 12f }) Shapes.Blob(c, new SKPoint(w / 2 + dx, headY + 2), 4, 5, Palette.Ink, Palette.Ink, 0);
-        foreach (float dx in new[] { -20f, 20f }) Shapes.Blob(c, new SKPoint(w / 2 + dx, headY + 12), 6, 4, Palette.WithAlpha(Palette.Strawberry, 0.6f), Palette.Strawberry, 0);
-        using var cap = new SKPath();
-        cap.AddArc(new SKRect(w / 2 - headR, headY - headR - 4, w / 2 + headR, headY + headR - 14), 180, 180);
-        cap.Close();
-        Shapes.FillAndOutline(c, cap, Palette.Mint, Palette.Cocoa, 3);
     }
 }

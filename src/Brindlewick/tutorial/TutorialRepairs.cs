@@ -1,0 +1,156 @@
+using Brindlewick.Core.Data;
+using Brindlewick.Core.Save;
+
+namespace Brindlewick.Tutorial;
+
+/// <summary>
+/// What a state of the walk-through expects of the save when it starts again from its first line: the gold of
+/// that moment, at least the candy its purchases need, the stacks its steps take or fill, and none of the
+/// purchases the state itself makes. A game closed in the middle of a state is put back this way, so every
+/// control the script presses succeeds as it did the first time.
+/// </summary>
+public static class TutorialRepairs
+{
+    public const int CropType = 1, IngredientType = 2, FoodType = 3;
+    public const int Crop1 = 1, Ingredient9 = 9, Food1 = 1, Food2 = 2;
+    public const int FirstUtensilDecoration = 1, FirstPlateDecoration = 6;
+    public const int CheapRackKeyStock = 15;
+    public const string CheapRackKey = "CHEAP_INGREDIENTS_COUNT_MARKET";
+    public const string DefaultOwnedPlatesKey = "DEFAULT_OWNED_PLATES";
+
+    /// <summary>Puts the record in the shape state <paramref name="state"/> starts from; states without repairs leave it as it is.</summary>
+    public static void repair(DPlayerData d, int state, DateTime now)
+    {
+        switch (state)
+        {
+            case 0:
+                d.money = 0;
+                d.candy = 0;
+                break;
+            case 1:
+                empty(d, CropType, Crop1);
+                d.money = 5000;
+                break;
+            case 2:
+                d.money = 4958;
+                break;
+            case 3:
+                if (d.ownedUtensils[0] == 1)
+                {
+                    d.ownedUtensils[0] = 0;
+                    removeDecoration(d, FirstUtensilDecoration);
+                }
+                d.money = 4948;
+                break;
+            case 4:
+                resetKitchen(d, now);
+                raiseCandy(d, 30);
+                d.money = 1948;
+                raise(d, CropType, Crop1, 6);
+                break;
+            case 6:
+            case 7:
+                if (state == 6) empty(d, IngredientType, Ingredient9);
+                raise(d, CropType, Crop1, 3);
+                d.money = 1948;
+                int rack = DConstants.get(CheapRackKey);
+                if (rack >= 0 && rack < d.ingredientsStockMarket.Count) d.ingredientsStockMarket[rack] = CheapRackKeyStock;
+                if (d.isMarketSellHasItem.Length > 0) d.isMarketSellHasItem[0] = false;
+                break;
+            case 8:
+                resetKitchen(d, now);
+                raiseCandy(d, 3);
+                d.money = 1873;
+                raise(d, CropType, Crop1, 2);
+                raise(d, IngredientType, Ingredient9, 3);
+                empty(d, FoodType, Food2);
+                break;
+            case 9:
+                givePlateBack(d);
+                if (top(d, FoodType, Food1) is CStorageItem food && food.qty <= 0) food.qty = 10;
+                d.money = 1873;
+                break;
+            case 10:
+                d.spin.todaySpinDone = false;
+                d.spin.rewardPending = false;
+                d.money = 1659;
+                break;
+            case 12:
+                raiseCandy(d, 30);
+                break;
+            case 13:
+                if (d.ownedUtensils[0] == 0) d.ownedUtensils[0] = 1;
+                resetKitchen(d, now);
+                raise(d, CropType, Crop1, 3);
+                raiseCandy(d, 29);
+                break;
+            case 14:
+                raiseCandy(d, 18);
+                break;
+            case 19:
+                d.deliveringToCustomer = -1;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Plate 0 back in the shop. Its units go with it, and the count of owned plates is what is still owned,
+    /// so the plate bought again is counted once and no customer walks to a plate that is not there.
+    /// </summary>
+    private static void givePlateBack(DPlayerData d)
+    {
+        if (d.ownedPlates.Length == 0 || d.ownedPlates[0] != 1) return;
+        d.ownedPlates[0] = 0;
+        d.placedFood[0] = -1;
+        if (d.placedFoodQty.Length > 0) d.placedFoodQty[0] = 0;
+        removeDecoration(d, FirstPlateDecoration);
+        d.ownedPlatesTotal = d.ownedPlates.Count(p => p == 1);
+    }
+
+    /// <summary>The entry of an item holding the most units; the first in storage order on a tie.</summary>
+    public static CStorageItem? top(DPlayerData d, int itemType, int itemId)
+    {
+        CStorageItem? best = null;
+        foreach (CStorageItem entry in d.storageItem.Values)
+            if (entry.itemType == itemType && entry.itemId == itemId && (best == null || entry.qty > best.qty)) best = entry;
+        return best;
+    }
+
+    public static void empty(DPlayerData d, int itemType, int itemId)
+    {
+        if (top(d, itemType, itemId) is CStorageItem entry && entry.qty > 0) entry.qty = 0;
+    }
+
+    /// <summary>Sets the item's top entry to <paramref name="units"/> when it holds fewer; an item with no entry gets one.</summary>
+    public static void raise(DPlayerData d, int itemType, int itemId, int units)
+    {
+        CStorageItem? entry = top(d, itemType, itemId);
+        if (entry == null)
+        {
+            int id = d.storageItemId;
+            d.storageItem[id] = new CStorageItem(id, itemType, itemId, units);
+            d.storageItemId = id + 1;
+            return;
+        }
+        if (entry.qty < units) entry.qty = units;
+    }
+
+    public static void raiseCandy(DPlayerData d, int candy)
+    {
+        if (d.candy <= candy - 1) d.candy = candy;
+    }
+
+    public static void removeDecoration(DPlayerData d, int decorationId) => d.ownedDecorations.Remove(decorationId);
+
+    /// <summary>The first appliance's first slot made idle and its ready foods dropped, when it cooks or has food waiting.</summary>
+    public static void resetKitchen(DPlayerData d, DateTime now)
+    {
+        if (d.kitchenSlots.Length == 0 || d.readyFoods.Length == 0) return;
+        List<DKitchenSlot> slots = d.kitchenSlots[0];
+        bool cooking = slots.Count > 0 && slots[0].isCooking;
+        if (!cooking && d.readyFoods[0].Count == 0) return;
+        if (slots.Count > 0) slots.RemoveAt(0);
+        slots.Add(new DKitchenSlot(now));
+        d.readyFoods[0].Clear();
+    }
+}

@@ -1,0 +1,96 @@
+using Brindlewick.ArtGen.Drawing;
+using SkiaSharp;
+
+namespace Brindlewick.ArtGen.Sprites.Bakery;
+
+/// <summary>
+/// The bakery rooms behind their furniture, at 100 px to a world unit: the street seen past the walls, two
+/// plastered back walls meeting in the middle with windows and a shelf line, and the planked floor. The
+/// big room is wider; at level 3 its walls are papered in stripes with a gold picture rail.
+/// </summary>
+public static class BakeryRoomArt
+{
+    public static IEnumerable<SpriteEntry> All()
+    {
+        yield return new SpriteEntry("bakery/room_small.png", 1920, 960, c => Room(c, 1920, 960, 1, Palette.Cream, Palette.Caramel), Opaque: true);
+        yield return new SpriteEntry("bakery/room_big_2.png", 2080, 1000, c => Room(c, 2080, 1000, 2, Palette.Lighten(Palette.Mint, 0.55f), Palette.Crust), Opaque: true);
+        yield return new SpriteEntry("bakery/room_big_3.png", 2080, 1000, c => Room(c, 2080, 1000, 3, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Cocoa), Opaque: true);
+    }
+
+    private static void Room(SKCanvas c, int w, int h, int level, SKColor wall, SKColor wood)
+    {
+        // Outside: a sky and soft hills seen round the room's corners.
+        using (SKPaint sky = Paints.VerticalGradient(0, h, Palette.Lighten(Palette.Sky, 0.35f), Palette.Lighten(Palette.Mint, 0.5f)))
+            c.DrawRect(0, 0, w, h, sky);
+        using (SKPaint hill = Paints.Fill(Palette.Lighten(Palette.Mint, 0.15f)))
+        {
+            c.DrawOval(new SKRect(-200, h * 0.55f, w * 0.45f, h * 1.2f), hill);
+            c.DrawOval(new SKRect(w * 0.55f, h * 0.5f, w + 200, h * 1.2f), hill);
+        }
+
+        float cx = w / 2f, corner = h * 0.1f, half = w * 0.47f;
+        // Two back walls rising from the floor line to the ceiling, meeting at the back corner.
+        SKPoint backTop = new(cx, corner), backFloor = new(cx, h * 0.46f);
+        SKPoint leftTop = new(cx - half, corner + half / 2), leftFloor = new(cx - half, backFloor.Y + half / 2);
+        SKPoint rightTop = new(cx + half, corner + half / 2), rightFloor = new(cx + half, backFloor.Y + half / 2);
+        Wall(c, [leftTop, backTop, backFloor, leftFloor], wall, level, left: true);
+        Wall(c, [backTop, rightTop, rightFloor, backFloor], Palette.Darken(wall, 0.06f), level, left: false);
+
+        // The planked floor: a diamond from the walls' foot forward.
+        SKPoint front = new(cx, backFloor.Y + half);
+        using var floor = new SKPath();
+        floor.AddPoly([backFloor, rightFloor, front, leftFloor], close: true);
+        using (SKPaint f = Paints.Fill(Palette.Lighten(wood, 0.25f))) c.DrawPath(floor, f);
+        c.Save();
+        c.ClipPath(floor, antialias: true);
+        using (SKPaint plank = Paints.Stroke(Palette.WithAlpha(Palette.Darken(wood, 0.2f), 0.45f), 3))
+            for (float k = -h; k < w; k += 46) c.DrawLine(k, backFloor.Y - h, k + 2 * h, backFloor.Y + h * 0.0f + h, plank);
+        c.Restore();
+        using (SKPaint edge = Paints.Stroke(Palette.Darken(wood, 0.35f), 4)) c.DrawPath(floor, edge);
+    }
+
+    private static void Wall(SKCanvas c, SKPoint[] quad, SKColor colour, int level, bool left)
+    {
+        using var path = new SKPath();
+        path.AddPoly(quad, close: true);
+        using (SKPaint f = Paints.Fill(colour)) c.DrawPath(path, f);
+        c.Save();
+        c.ClipPath(path, antialias: true);
+        SKRect bounds = path.Bounds;
+        if (level == 3)
+        {
+            using SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Strawberry, 0.22f));
+            for (float x = bounds.Left; x < bounds.Right; x += 48) c.DrawRect(x, bounds.Top, 20, bounds.Height, stripe);
+        }
+        // A wainscot band along the foot of the wall and a rail above it.
+        float slope = (quad[1].Y - quad[0].Y) / (quad[1].X - quad[0].X);
+        using (SKPaint band = Paints.Fill(Palette.WithAlpha(Palette.Caramel, 0.45f)))
+        using (var wainscot = new SKPath())
+        {
+            wainscot.AddPoly([new(quad[3].X, quad[3].Y - 90), new(quad[2].X, quad[2].Y - 90), quad[2], quad[3]], close: true);
+            c.DrawPath(wainscot, band);
+        }
+        using (SKPaint rail = Paints.Stroke(level == 3 ? Palette.Butter : Palette.Crust, level == 3 ? 8 : 5))
+            c.DrawLine(quad[3].X, quad[3].Y - 92, quad[2].X, quad[2].Y - 92, rail);
+        // A window in the middle of the wall, skewed along it.
+        float mx = (quad[0].X + quad[1].X) / 2, my = (quad[0].Y + quad[1].Y) / 2 + 80;
+        using (var window = new SKPath())
+        {
+            float ww = 110, wh = 120;
+            window.AddPoly([new(mx - ww, my - ww * slope), new(mx + ww, my + ww * slope), new(mx + ww, my + ww * slope + wh), new(mx - ww, my - ww * slope + wh)], close: true);
+            using (SKPaint glass = Paints.Fill(Palette.Lighten(Palette.Sky, 0.2f))) c.DrawPath(window, glass);
+            using (SKPaint frame = Paints.Stroke(Palette.Flour, 10)) c.DrawPath(window, frame);
+            using SKPaint bar = Paints.Stroke(Palette.Flour, 6);
+            c.DrawLine(mx, my, mx, my + wh, bar);
+            c.DrawLine(mx - ww, my - ww * slope + wh / 2, mx + ww, my + ww * slope + wh / 2, bar);
+        }
+        if (!left)
+        {
+            using SKPaint shade = Paints.Fill(Palette.WithAlpha(Palette.Ink, 0.06f));
+            c.DrawRect(bounds, shade);
+        }
+        c.Restore();
+        using SKPaint outline = Paints.Stroke(Palette.Darken(colour, 0.4f), 4);
+        c.DrawPath(path, outline);
+    }
+}
