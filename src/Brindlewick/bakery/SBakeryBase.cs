@@ -124,7 +124,7 @@ public abstract partial class SBakeryBase : Component
 
     protected override void Update()
     {
-        if (destination > None && !sceneChangeRequested && CScreenFader.instance!.fadedIn)
+        if (destination > None && !sceneChangeRequested && screenIsBlack())
         {
             sceneChangeRequested = true;
             SceneChange.leaveWhenDark(true, ownScene, destinationScene(destination) ?? CGame.instance!.nextScene ?? SceneNames.Home);
@@ -132,6 +132,16 @@ public abstract partial class SBakeryBase : Component
         updatePlates();
         navigation?.badges.update(this);
         if (upgradeBadgeEvaluated) updateUpgradeBadge();
+    }
+
+    /// <summary>
+    /// The fader reports a darkening done, and it is the full black: a dialog's lighter dim that finishes while
+    /// the way out of a Yes is still darkening also reports done, and leaving then would cut the fade short.
+    /// </summary>
+    private static bool screenIsBlack()
+    {
+        CScreenFader fader = CScreenFader.instance!;
+        return fader.fadedIn && fader.screenFaderImage.Color.A == 255;
     }
 
     /// <summary>Whether the upgrade badge is looked at in this room now.</summary>

@@ -34,6 +34,9 @@ public sealed class CCloudDataHandler : Component
     // A copy of an earlier layout brings the intro story back, as an old save file does.
     private bool tempDataReplaysStory;
 
+    // Writes that have completed; a read asked for before the latest of them may bring back an older copy.
+    private int writesCompleted;
+
     private static PlatformServices platform => GameEngine.Current.Platform;
     private static ILog log => platform.Log;
     private static CPlayerDataHandler handler => CPlayerDataHandler.instance;
@@ -52,6 +55,7 @@ public sealed class CCloudDataHandler : Component
     /// <summary>Opens the saved game and reads it into <see cref="tempData"/>; the answers come in later frames.</summary>
     public void Read()
     {
+        int writesBefore = writesCompleted;
         IGameServices? services = platform.GameServices;
         if (services == null)
         {
@@ -67,11 +71,11 @@ public sealed class CCloudDataHandler : Component
             }
             log.Info("Saved game opened successfully!");
             playerCloudData = game;
-            readSavedGame(services, game);
+            readSavedGame(services, game, writesBefore);
         });
     }
 
-    private void readSavedGame(IGameServices services, ISavedGame? game)
+    private void readSavedGame(IGameServices services, ISavedGame? game, int writesBefore)
     {
         if (game is not { IsOpen: true })
         {
@@ -80,6 +84,12 @@ public sealed class CCloudDataHandler : Component
         }
         services.ReadSavedGame(game, (_, bytes, error) =>
         {
+            if (writesCompleted != writesBefore)
+            {
+                // The record written since is newer than whatever this read found; the copy shown stays the written one.
+                log.Info("A saved game read asked for before the last write was set aside.");
+                return;
+            }
             if (!string.IsNullOrEmpty(error))
             {
                 tempData = null;
@@ -149,8 +159,10 @@ public sealed class CCloudDataHandler : Component
                 return;
             }
             saveStatus = CloudSaveStatus.Written;
+            writesCompleted++;
             log.Info("Saved game data has been written successfully!");
-            tempData = handler.data;
+            // The copy is what was written, read back apart from the live record, so later play cannot change it.
+            tempData = SaveReader.Read(bytes);
             tempDataReplaysStory = false;
         });
     }

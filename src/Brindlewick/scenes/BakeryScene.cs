@@ -24,9 +24,13 @@ public static partial class BakeryScene
         new(-300, 120), new(-205, 120), new(-110, 120), new(-15, 120), new(80, 120), new(175, 120), new(270, 120), new(365, 120),
     ];
 
-    public static readonly Vector2 CashierPlace = new(430, -40);
+    /// <summary>The cashier stands at the left end of the room, by the kitchen, clear of the plates.</summary>
+    public static readonly Vector2 CashierPlace = new(-470, 10);
     public static readonly Vector2 OrderButtonFromRightEdge = new(-62, -76), UpgradeButtonFromRightEdge = new(-64, -180);
     public const string CashierAnimation = "sprites/mascot/cashier.anim";
+
+    /// <summary>Drawn over the room's floor pieces around it.</summary>
+    public const int CashierOrder = 2000;
 
     public static void Build(GameEngine engine)
     {
@@ -58,7 +62,7 @@ public static partial class BakeryScene
     private static SpriteRenderer Cashier(GameEngine engine, BakeryRoom room)
     {
         Vector2 at = room.worldAt(CashierPlace);
-        SpriteRenderer figure = BakeryArt.WorldSprite(engine, "Tovi Cashier", room.roomRoot, at, "cashier.png", new Vector2(1.3f, 1.7f), Palette.Strawberry, 50);
+        SpriteRenderer figure = BakeryArt.WorldSprite(engine, "Tovi Cashier", room.roomRoot, at, "cashier.png", new Vector2(1.3f, 1.7f), Palette.Strawberry, CashierOrder);
         if (engine.Assets.Sprite("sprites/mascot/idle_0.png") is Engine.Rendering.Sprite idle) { figure.Sprite = idle; figure.Color = Engine.Rendering.Color.White; }
         Animator animator = figure.GameObject.AddComponent<Animator>();
         string? text = engine.Assets.Text(CashierAnimation);

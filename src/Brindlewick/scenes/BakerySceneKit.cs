@@ -24,6 +24,7 @@ public static class BakerySceneKit
 {
     public const float FlyDepth = 1.45f;
     public const int FlyPool = 4, BubbleMarkers = 2;
+    public const float BubbleHeight = 1.43f;
     public static readonly Vector2 ApplianceSize = new(1f, 1f);
     public const string QueueSound = "audio/kitchen_queue.wav", EquipmentSound = "audio/equip.wav";
 
@@ -34,6 +35,14 @@ public static class BakerySceneKit
         camera.GameObject.Tag = Camera.MainCameraTag;
         camera.OrthographicSize = 3.6f;
         camera.Transform.Position = new Vector3(cameraAt, 0);
+        // The player pans and pinches inside the room's picture, which is centred on the opening view.
+        CScrollController scroll = camera.GameObject.AddComponent<CScrollController>();
+        scroll.camera = camera;
+        scroll.maxCameraRight = roomSize.X / 2 - Math.Abs(cameraAt.X);
+        scroll.maxCameraTop = roomSize.Y / 2 - Math.Abs(cameraAt.Y);
+        CZoomController zoom = camera.GameObject.AddComponent<CZoomController>();
+        zoom.camera = camera;
+        zoom.cScrollController = scroll;
         UtensilPictures.fill(engine);
         var room = new GameObject("Room");
         IsoWorld iso = room.AddComponent<IsoWorld>();
@@ -67,6 +76,8 @@ public static class BakerySceneKit
         SKitchen kitchen = kitchenObject.AddComponent<SKitchen>();
         kitchen.bakeryType = small ? 0 : 1;
         kitchen.isoWorld = iso;
+        kitchen.scrollController = scroll;
+        kitchen.zoomController = zoom;
         if (controller is SBakery big) kitchen.bakery = big;
         if (controller is SSmallBakery little) kitchen.smallBakery = little;
         controller.kitchen = kitchen;
@@ -133,12 +144,17 @@ public static class BakerySceneKit
         SKitchenAppliances appliance = obj.AddComponent<SKitchenAppliances>();
         appliance.itemType = type;
         appliance.kitchen = kitchen;
+        appliance.scrollController = kitchen.scrollController;
         var bubble = new GameObject("Ready Bubble", obj.Transform);
-        bubble.Transform.LocalPosition = new Vector3(0.04f, ApplianceSize.Y + 0.1f, 0);
+        // It bobs 0.3 above this, so in the small room the first appliance's bubble centres where the tutorial points.
+        bubble.Transform.LocalPosition = new Vector3(0.04f, BubbleHeight, 0);
         appliance.notificationPanel = bubble.Transform;
         appliance.notificationBubbleImage = BakeryArt.WorldSprite(engine, "Bubble", bubble.Transform, Vector2.Zero, "bubble.png", new Vector2(0.85f, 1f), Palette.Flour, 2);
-        appliance.foodReadyImage = BakeryArt.WorldSprite(engine, "Bubble Food", bubble.Transform, new Vector2(0, 0.08f), "bubble_food.png", new Vector2(0.56f, 0.56f), Palette.Butter, 3);
-        appliance.foodReadyImage.Color = Color.White;
+        var food = new GameObject("Bubble Food", bubble.Transform);
+        food.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
+        appliance.foodReadyImage = food.AddComponent<SpriteRenderer>();
+        appliance.foodReadyImage.DrawSize = new Vector2(0.56f, 0.56f);
+        appliance.foodReadyImage.SortingOrder = 3;
         appliance.notificationQueueImage = new SpriteRenderer[BubbleMarkers];
         for (int m = 0; m < BubbleMarkers; m++)
             appliance.notificationQueueImage[m] = BakeryArt.WorldSprite(engine, "Bubble Marker", bubble.Transform, new Vector2(-0.12f + 0.24f * m, -0.32f),

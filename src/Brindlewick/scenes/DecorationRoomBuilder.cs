@@ -49,7 +49,7 @@ public static class DecorationRoomBuilder
     private static readonly Vector2[][] SmallPlaces =
     [
         [], [], [],
-        [new(2.6f, 0.05f)], // Vase, on the counter
+        [new(4.35f, 1.1f)], // Vase, at the end of the counter
         [],
         [new(1.6f, -2.5f)], // Carpet
         [], [], [], [], [],
@@ -106,6 +106,16 @@ public static class DecorationRoomBuilder
             }
             else room.utensils.Add(appliance.GameObject);
         }
+    }
+
+    /// <summary>
+    /// The tables under the plates show the room's display tables: the slot draws on them instead of pieces of its own.
+    /// </summary>
+    public static void useTablesForSlot(SDecorationRoom room, int slot, IEnumerable<SpriteRenderer> tables)
+    {
+        foreach (SpriteRenderer own in room.slotRenderers[slot]) GameObject.Destroy(own.GameObject);
+        room.slotRenderers[slot].Clear();
+        room.slotRenderers[slot].AddRange(tables);
     }
 
     private static SpriteRenderer Piece(Transform parent, string name, Vector2 at, int order)

@@ -37,13 +37,16 @@ public sealed partial class STutorial
     {
         DPlayerData? record = data;
         if (record == null) return;
-        record.tutorialState = TutorialStates.clampSaved(record.tutorialState);
-        int s = record.tutorialState;
+        int s = TutorialStates.clampSaved(record.tutorialState);
         if (!TutorialStates.isRunning(s))
         {
+            // A state past the last one is a finished walk-through; the save says so from now on.
+            record.tutorialState = s;
+            CPlayerDataHandler.instance.Save();
             hideTutorial();
             return;
         }
+        record.tutorialState = s;
         if (!isScripted(s))
         {
             handOverFinished(record);
@@ -102,11 +105,8 @@ public sealed partial class STutorial
         smallBakery.sSmallBakeryShop?.generateBakeryShop(true);
         refreshBackgroundTovi();
         if (smallBakery.kitchen?.kitchenPanel is RectTransform panel) panel.AnchoredPosition = KitchenPanelPlace;
-        if (Camera.Main is Camera main)
-        {
-            main.OrthographicSize = BakeryZoom;
-            nudge(main, new Vector3(1, 0, 0));
-        }
+        // The room opens with its camera one to the right already, where the marks of these lines expect it.
+        if (Camera.Main is Camera main) main.OrthographicSize = BakeryZoom;
     }
 
     /// <summary>The walk-through ends here for now: finished, with the welcome gifts a new player would have had.</summary>

@@ -19,7 +19,7 @@ internal static class GameTextKeys
         ("shop", "1-21"),
         ("start", "1-15"),
         ("story", "1-21"),
-        ("tutorialanim", "1,4"),
+        ("tutorialanim", "1,2,4"),
     ];
 
     public static IEnumerable<string> All => Named.SelectMany(n => Expand(n.Area, n.Numbers));

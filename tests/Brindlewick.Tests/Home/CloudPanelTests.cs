@@ -1,5 +1,6 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
+using Brindlewick.Engine.Services;
 using Brindlewick.Home;
 using Brindlewick.Tests.SceneFlow;
 
@@ -75,5 +76,44 @@ public class CloudPanelTests
         run.Host.Step(3);
         Assert.Equal("No save found", home.cloudSaveLoadText.Content);
         Assert.Equal(SceneNames.Home, run.Scene);
+    }
+
+    /// <summary>The platform's services, with every read's answer held back until the test lets it through.</summary>
+    private sealed class HeldReads(IGameServices inner) : IGameServices
+    {
+        public readonly List<Action> Held = [];
+        public bool IsInitialised => inner.IsInitialised;
+        public void Init() => inner.Init();
+        public void ShowAchievements() => inner.ShowAchievements();
+        public void UnlockAchievement(string name, Action<bool>? done = null) => inner.UnlockAchievement(name, done);
+        public void OpenSavedGame(string name, Action<ISavedGame?, string?> done) => inner.OpenSavedGame(name, done);
+        public void ReadSavedGame(ISavedGame game, Action<ISavedGame, byte[], string?> done) =>
+            inner.ReadSavedGame(game, (g, bytes, error) => Held.Add(() => done(g, bytes, error)));
+        public void WriteSavedGame(ISavedGame game, byte[] data, Action<ISavedGame, string?> done) => inner.WriteSavedGame(game, data, done);
+    }
+
+    [Fact]
+    public void A_copy_read_before_a_write_completed_never_replaces_the_details_shown_after_saved()
+    {
+        using GameRun run = OpenPanel();
+        SHome home = run.Home();
+        run.Host.Click("Cloud Save Save Button");
+        run.Host.Step(5);
+        var held = new HeldReads(run.Host.GameServices);
+        run.Host.Platform.GameServices = held;
+        Cloud.Read();
+        run.Host.Step(3);
+        Assert.NotEmpty(held.Held);
+
+        HomeRun.Data.money = 222;
+        run.Host.Click("Cloud Save Save Button");
+        run.Host.Step(5);
+        Assert.Equal("Saved!", home.cloudSaveSaveText.Content);
+        foreach (Action answer in held.Held.ToList()) answer();
+        run.Host.Step(3);
+        foreach (Action answer in held.Held.ToList()) answer();
+        home.refreshCloudSaveInfo();
+        Assert.Equal("222", home.cloudSaveCoinText.Content);
+        Assert.Equal(222, Cloud.tempData!.money);
     }
 }

@@ -131,6 +131,19 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void Hold_keeps_the_button_down_through_waits_and_shots_until_release()
+    {
+        List<RawInput> frames = PlayAll("hold 100 100\nframes 2\nshot out/x.png\nmoveto 200 100\nrelease\nframes 1").Select(f => f.Input).ToList();
+
+        Assert.Equal(2 + 2 + 1 + InputScriptPlayer.DragMoveFrames + 1 + 1, frames.Count);
+        Assert.False(frames[0].MouseDown);
+        Assert.All(frames.Skip(1).Take(3 + InputScriptPlayer.DragMoveFrames), f => Assert.True(f.MouseDown));
+        Assert.Equal(new Vector2(200, 100), frames[^2].MousePosition);
+        Assert.False(frames[^2].MouseDown);
+        Assert.False(frames[^1].MouseDown);
+    }
+
+    [Fact]
     public void Wheel_shot_and_scene_take_one_frame_where_the_pointer_last_was()
     {
         List<ScriptFrame> frames = PlayAll("clickat 5 6\nwheel 2\nshot a.png\nframes 1\nscene \"Story\"\nframes 1");

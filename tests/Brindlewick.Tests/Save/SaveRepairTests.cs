@@ -24,6 +24,25 @@ public class SaveRepairTests
             Assert.NotSame(d.storageItem[4], d.storageItem[5]);
             Assert.Equal((4, 5), (d.storageItem[4].id, d.storageItem[5].id));
         }),
+        ["farm tiles, crops, plates and queues named twice"] = (d =>
+        {
+            d.farmTile[1] = d.farmTile[0];
+            d.farmTile[3][3] = d.farmTile[3][2];
+            d.farmTile[4][0].plant = d.farmTile[4][1].plant;
+            d.ownedUtensils = d.ownedKitchenSlots;
+            d.readyFoods[5] = d.readyFoods[1];
+            d.deliveryOrders[3] = d.deliveryOrders[0];
+        }, (d, _) =>
+        {
+            Assert.NotSame(d.farmTile[0], d.farmTile[1]);
+            Assert.NotSame(d.farmTile[3][2], d.farmTile[3][3]);
+            Assert.NotSame(d.farmTile[4][0].plant, d.farmTile[4][1].plant);
+            Assert.NotSame(d.ownedUtensils, d.ownedKitchenSlots);
+            Assert.NotSame(d.readyFoods[1], d.readyFoods[5]);
+            Assert.NotSame(d.deliveryOrders[0], d.deliveryOrders[3]);
+            Assert.Equal(d.deliveryOrders[0].itemID, d.deliveryOrders[3].itemID);
+            Assert.NotSame(d.deliveryOrders[0].itemID, d.deliveryOrders[3].itemID);
+        }),
         ["an empty kitchen-slot list"] = (d => d.kitchenSlots[4] = [], (d, now) =>
         {
             DKitchenSlot slot = Assert.Single(d.kitchenSlots[4]);

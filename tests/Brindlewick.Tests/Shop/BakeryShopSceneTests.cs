@@ -60,6 +60,20 @@ public class BakeryShopSceneTests
         Assert.True(Shown(0));
     }
 
+    [Fact]
+    public void The_food_bar_hides_the_shops_own_button_and_the_scenes_stays_off()
+    {
+        using GameRun run = BakeryRun.Open(1);
+        SBakeryBase controller = BakeryRun.Controller(run);
+        SShop shop = run.Host.Engine.Objects.FindFirst<SShop>()!;
+        Assert.Same(shop.shopIconRect.GameObject, controller.shopButton);
+        Assert.Contains(controller.plates.hiddenWhileBarOut, h => h.obj == shop.shopIconRect.GameObject);
+        // The scene's own shop button stays switched off: only the shop's takes taps.
+        Button sceneButton = Assert.Single(run.Host.Engine.Objects.FindAll<Button>(includeInactive: true), b => b.Name == "Shop Button");
+        Assert.False(sceneButton.GameObject.ActiveInHierarchy);
+        Assert.True(shop.shopButtonReal.ActiveInHierarchy);
+    }
+
     /// <summary>The canvas point of a control's middle on its screen canvas (origin at the centre, y up).</summary>
     private static Vector2 CanvasMiddle(GameRun run, string name)
     {

@@ -69,6 +69,20 @@ internal sealed class TutorialPlayer(GameRun run)
         settle();
     }
 
+    /// <summary>From the stocked plate: the first customer at the door, the talk with the beaver, the purchase, then home.</summary>
+    public void meetFirstCustomerAndGoHome()
+    {
+        run.Host.RunUntil(() => line == 41, 1800, "the first customer at the door");
+        Assert.Same(tutorial.beaverSprites[0], tutorial.characterImage.Sprite);
+        for (int k = 0; k < 4; k++) tapDim();
+        run.Host.RunUntil(() => line == 45, 1800, "the first customer paid");
+        tapDim();
+        tapDim();
+        tapArea();
+        run.WaitForScene(SceneNames.Home);
+        settle(60);
+    }
+
     /// <summary>Taps the reward bubble of the first home lines.</summary>
     public void tapBubble()
     {
@@ -100,7 +114,7 @@ internal sealed class TutorialPlayer(GameRun run)
         if (target.RectTransform is RectTransform rt && target.GetComponentInParent<Canvas>() is Canvas canvas)
             return rt.ContainsWorldPoint(canvas.WindowToCanvas(at));
         Vector2 screen = run.Host.Engine.Input.Mapping.WindowToScreen(at);
-        return target.GetComponent<SpriteRenderer>()!.ContainsWorldPoint(Camera.Main!.ScreenToWorldPoint(screen));
+        return (target.GetComponent<SpriteRenderer>() ?? target.GetComponentInChildren<SpriteRenderer>()!).ContainsWorldPoint(Camera.Main!.ScreenToWorldPoint(screen));
     }
 
 }

@@ -141,15 +141,7 @@ public class TutorialPlaythroughTests
         p.tapDim();
         for (int k = 0; k < 8; k++) p.tapArea();
         Assert.Equal((1, 10, 1), (CPlayerDataHandler.instance.data.placedFood[0], CPlayerDataHandler.instance.data.placedFoodQty[0], CPlayerDataHandler.instance.data.ownedPlatesTotal));
-        run.Host.RunUntil(() => p.line == 41, 1800, "the first customer at the door");
-        Assert.Same(p.tutorial.beaverSprites[0], p.tutorial.characterImage.Sprite);
-        for (int k = 0; k < 4; k++) p.tapDim();
-        run.Host.RunUntil(() => p.line == 45, 1800, "the first customer paid");
-        p.tapDim();
-        p.tapDim();
-        p.tapArea();
-        run.WaitForScene(SceneNames.Home);
-        p.settle(60);
+        p.meetFirstCustomerAndGoHome();
         ledger(run, 10, 1659, 30, 0, 0, 0, 10);
 
         // The prize wheel: spin, stop, wait for rest, receive.

@@ -38,6 +38,7 @@ public sealed class PlayerDataRepair
     public static IReadOnlyList<string> Run(DPlayerData data, DateTime now)
     {
         var repair = new PlayerDataRepair(data, now);
+        new PlayerDataUnshare(repair.Note).Run(data);
         repair.Balances();
         repair.Storage();
         repair.Farm();

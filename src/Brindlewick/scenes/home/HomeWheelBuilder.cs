@@ -14,7 +14,8 @@ internal static class HomeWheelBuilder
 {
     public const float WheelRadius = 215, PrizeRadius = 140;
     public static readonly Vector2 WheelCentre = new(0, 12), PointerMount = new(0, 238);
-    public static readonly Vector2 ButtonPosition = new(0, -260), ButtonSize = new(130, 50);
+    // The window sits 10 units low, so its buttons land on the walk-through's mark at (0, -260).
+    public static readonly Vector2 ButtonPosition = new(0, -250), ButtonSize = new(130, 50);
 
     public static SSpin Build(GameEngine engine, SHome home, GameObject badge, SMoney? money)
     {

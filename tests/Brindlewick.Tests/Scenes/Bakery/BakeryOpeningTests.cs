@@ -61,3 +61,35 @@ public class CashierTests
         Assert.True(acts.Count >= 2, "the act is drawn, not fixed");
     }
 }
+
+/// <summary>The controls the walk-through points at in the small room lie under its fixed marks (canvas units from the centre).</summary>
+public class SmallBakeryMarkTests
+{
+    [Fact]
+    public void The_appliance_its_bubble_the_panel_tiles_drop_area_finish_ok_and_shop_lie_under_the_marks()
+    {
+        using GameRun run = BakeryRun.Open(1, d => d.readyFoods[0].Enqueue(1));
+        SKitchen kitchen = BakeryRun.KitchenOf(run);
+        System.Numerics.Vector2 Canvas(System.Numerics.Vector2 window) => new(window.X - 640, 360 - window.Y);
+        System.Numerics.Vector2 Ui(string name)
+        {
+            Brindlewick.Engine.Transform t = run.Host.Engine.Objects.FindIncludingInactive(name)!.Transform;
+            return new(t.Position.X, t.Position.Y);
+        }
+        void Near(float x, float y, System.Numerics.Vector2 at, float slack = 3) =>
+            Assert.True(Math.Abs(at.X - x) <= slack && Math.Abs(at.Y - y) <= slack, $"expected ({x}, {y}), found {at}");
+
+        Near(-166, 95, Canvas(BakeryRun.WindowPointOf(run, kitchen.applianceSprite[0]!.Transform)));
+        Near(-162, 218, Canvas(BakeryRun.WindowPointOf(run, kitchen.appliances[0]!.notificationPanel)), slack: 12);
+
+        kitchen.kitchenPanel!.AnchoredPosition = new System.Numerics.Vector2(35, -100);
+        kitchen.showKitchenPanel(1);
+        Near(-105, -100, Ui("Kitchen Panel"));
+        Near(-229, -48, Ui("Recipe Tile 1"));
+        Near(-110, -48, Ui("Recipe Tile 2"));
+        Near(30, -208, Ui("Kitchen Drag Area"));
+        Near(30, -310, Ui("Instant Finish"));
+        Near(2, -113, Ui("Requirements OK"));
+        Near(1280 / 2 - 64, -290, Ui("Shop Button"));
+    }
+}

@@ -45,6 +45,8 @@ public class CollectAndRequirementTests
         if (collected) return;
         Assert.Equal(DLanguage.getText(SKitchen.StorageFullKey).Replace("<br>", "\n", StringComparison.Ordinal), SDialog.instance.yesNoDialog.dialogText.Content);
         SDialog.instance.yesNoDialog.clickYes();
+        run.WaitForScene(SceneNames.Loading, 60);
+        Assert.Equal(255, CScreenFader.instance!.screenFaderImage.Color.A); // the way to the pantry waits for the black, past the box's dim
         run.WaitForScene(SceneNames.Pantry);
         Assert.Equal(SceneNames.SmallBakery, CGame.instance!.prevScene);
     }

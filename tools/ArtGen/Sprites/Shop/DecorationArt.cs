@@ -51,8 +51,8 @@ public static class DecorationArt
             "WallL" => (680, 300, (c, w, h) => Wall(c, w, h, v, true)),
             "WallR" => (680, 300, (c, w, h) => Wall(c, w, h, v, false)),
             "Kitchen Table" => (300, 120, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Cream, hue, 0.45f))),
-            "Small Bakery Table" => (300, 130, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Caramel, hue, 0.5f))),
-            "Display Table" => (230, 170, (c, w, h) => Display(c, w, h, hue)),
+            "Small Bakery Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
+            "Display Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Table" => (160, 140, (c, w, h) => RoundTable(c, w, h, hue)),
             "Bench" => (190, 130, (c, w, h) => Bench(c, w, h, hue)),
             "Vase" => (80, 110, (c, w, h) => Vase(c, w, h, hue, v)),
@@ -124,14 +124,24 @@ public static class DecorationArt
         Shapes.Card(c, new SKRect(0, 6, w, 30), 8, Palette.Lighten(colour, 0.4f), Palette.Darken(colour, 0.5f), 3, 0, 0);
     }
 
-    private static void Display(SKCanvas c, float w, float h, SKColor hue)
+    /// <summary>
+    /// A table a plate stands on, on one floor cell: a cube whose top is the cell's diamond (200 px wide at 200 px a unit),
+    /// standing on the image's bottom middle; the top is a cloth, a glass top or a board by the row.
+    /// </summary>
+    private static void PlateTable(SKCanvas c, float w, float h, SKColor hue, int variant)
     {
-        SKColor wood = Palette.Mix(Palette.Caramel, hue, 0.35f);
-        Shapes.Card(c, new SKRect(6, h * 0.5f, w - 6, h - 6), 10, wood, Palette.Darken(wood, 0.5f), 3, 4, 3);
-        Shapes.Card(c, new SKRect(12, 12, w - 12, h * 0.5f + 4), 12, Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.4f), 0.6f), Palette.Cocoa, 3, 0, 0);
-        using (SKPaint shelf = Paints.Fill(Palette.Flour)) c.DrawRect(16, h * 0.3f, w - 32, 5, shelf);
-        foreach (float x in new[] { 0.25f, 0.5f, 0.75f }) Shapes.Blob(c, new SKPoint(w * x, h * 0.3f - 10), 16, 10, Palette.Butter, Palette.Crust, 2);
-        foreach (float x in new[] { 0.35f, 0.65f }) Shapes.Blob(c, new SKPoint(w * x, h * 0.5f - 10), 16, 10, Palette.Strawberry, Palette.Berry, 2);
+        SKColor side = Palette.Mix(Palette.Caramel, hue, 0.45f);
+        IsoShapes.Box(c, w / 2, h - 2, w - 4, h - 4 - (w - 4) / 2, side);
+        float q = (w - 4) / 4, top = 2;
+        SKPoint n = new(w / 2, top), e = new(w - 2, top + q), s = new(w / 2, top + 2 * q), wPt = new(2, top + q);
+        SKColor cloth = variant switch { 0 => Palette.Flour, 1 => Palette.Lighten(Palette.Sky, 0.45f), 2 => Palette.Lighten(Palette.Strawberry, 0.5f), _ => Palette.Lighten(Palette.Butter, 0.35f) };
+        IsoShapes.Face(c, side, cloth, n, e, s, wPt);
+        using SKPaint trim = Paints.Stroke(Palette.WithAlpha(hue, 0.8f), 5);
+        // A trim along the front edges: lace, a glass rim, a striped runner.
+        c.DrawLine(wPt.X + 10, wPt.Y + 5, s.X, s.Y - 6, trim);
+        c.DrawLine(s.X, s.Y - 6, e.X - 10, e.Y + 5, trim);
+        if (variant % 2 == 1)
+            using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(SKColors.White, 0.7f), 4)) c.DrawLine(w * 0.3f, top + q * 0.7f, w * 0.45f, top + q * 0.35f, shine);
     }
 
     private static void RoundTable(SKCanvas c, float w, float h, SKColor hue)
