@@ -54,8 +54,8 @@ public class TutorialResumeTests
 
     [Theory]
     [InlineData(57)]
-    [InlineData(12)]
-    [InlineData(16)]
+    [InlineData(21)]
+    [InlineData(98)]
     public void A_state_past_the_script_or_out_of_range_opens_its_place_finished_and_never_crashes(int state)
     {
         using var run = new GameRun();
