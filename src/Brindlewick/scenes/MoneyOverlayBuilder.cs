@@ -152,6 +152,9 @@ public static class MoneyOverlayBuilder
         }
     }
 
+    /// <summary>The candy machine panel's close control, in the canvas (origin at the centre).</summary>
+    public static readonly Vector2 CandyMachineClose = new(211, 224);
+
     private static void BuildCandyMachine(GameEngine engine, Transform parent, SMoney money)
     {
         (Camera camera, Canvas canvas) = PanelCanvas("Candy Machine", parent);
@@ -164,13 +167,14 @@ public static class MoneyOverlayBuilder
         SlicedPanel(engine, panel);
         money.candyMachineRect = panel;
 
-        RectTransform band = Top(panel, "Candy Machine Title Band", -6, new Vector2(560, 84));
+        // The ribbon stays clear of the close control, which sits where the walk-through points at it.
+        RectTransform band = Top(panel, "Candy Machine Title Band", -6, new Vector2(340, 84));
         Image ribbon = SceneKit.Picture(band, SceneKit.UiSprite(engine, "panel_title.png"), Palette.Strawberry);
         ribbon.PreserveAspect = false;
-        money.candyMachineTitleText = TopLabel(panel, "Candy Machine Title", -2, new Vector2(440, 48), 34);
+        money.candyMachineTitleText = TopLabel(panel, "Candy Machine Title", -2, new Vector2(300, 48), 34);
         RectTransform close = CloseButton(engine, panel, "Candy Machine Close", Vector2.Zero, money.hideCandyMachineDialog);
         close.AnchorMin = close.AnchorMax = new Vector2(0.5f, 1f);
-        close.AnchoredPosition = new Vector2(345, -40);
+        close.AnchoredPosition = CandyMachineClose - new Vector2(0, SMoney.MachinePanelHeight / 2);
 
         money.candyMachineDescription = TopLabel(panel, "Candy Machine Description", -112, new Vector2(680, 70), 26);
         money.nextCandyText = TopLabel(panel, "Candy Machine Next", -180, new Vector2(300, 44), 30);

@@ -71,22 +71,4 @@ public class NavigationBarTests
             Assert.Contains("Market", run.Host.DrawnTexts());
         }
     }
-
-    [Fact]
-    public void A_state_the_walk_through_does_not_script_yet_is_handed_over_finished_once_without_more_gifts()
-    {
-        using var run = new GameRun();
-        run.SaveBeforeLaunch(d => { d.languageSelected = true; d.tutorialState = 12; d.money = 5000; d.candy = 30; });
-        run.Preferences.SetInt(CGame.StoryPlayedKey, 1);
-        run.Launch();
-        run.WaitForScene(SceneNames.Start);
-
-        STutorial.instance!.showTutorial();
-        STutorial.instance.loadState();
-        STutorial.instance.loadState();
-
-        DPlayerData saved = run.SavedRecord();
-        Assert.Equal((5000, 30, STutorial.TUTORIAL_FINISHED), (saved.money, saved.candy, saved.tutorialState));
-        Assert.False(STutorial.instance.tutorialCamera.Enabled);
-    }
 }

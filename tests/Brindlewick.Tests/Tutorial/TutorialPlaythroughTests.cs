@@ -156,11 +156,10 @@ public class TutorialPlaythroughTests
         DPlayerData afterWheel = run.SavedRecord();
         Assert.Equal((11, true, false), (afterWheel.tutorialState, afterWheel.spin.todaySpinDone, afterWheel.spin.rewardPending));
 
-        // The way back to the farm; the states after it are handed over finished for now.
+        // The way back to the farm, and from there to the end.
         for (int k = 0; k < 4; k++) p.tapDim();
         run.WaitForScene(SceneNames.Farm);
-        p.settle(30);
-        Assert.Equal(STutorial.TUTORIAL_FINISHED, run.SavedRecord().tutorialState);
-        Assert.False(p.tutorial.tutorialCamera.Enabled);
+        p.settle(60);
+        TutorialClosingStatesTests.playFromSecondFarmVisit(run, p);
     }
 }

@@ -54,8 +54,8 @@ public class TutorialResumeTests
 
     [Theory]
     [InlineData(57)]
-    [InlineData(12)]
-    [InlineData(16)]
+    [InlineData(21)]
+    [InlineData(98)]
     public void A_state_past_the_script_or_out_of_range_opens_its_place_finished_and_never_crashes(int state)
     {
         using var run = new GameRun();
@@ -93,6 +93,20 @@ public class TutorialResumeTests
         Assert.All(d.storageItem.Values, e => Assert.True(e.qty >= 0));
         p.meetFirstCustomerAndGoHome();
         Assert.Equal((10, 1659), (run.SavedRecord().tutorialState, run.SavedRecord().money));
+    }
+
+    /// <summary>With the dim out, a tap beside the lit area does not press the place under it: the walk-through cannot be left halfway.</summary>
+    [Fact]
+    public void A_tap_beside_the_lit_area_presses_nothing_of_the_place()
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, 3);
+        Assert.Equal(0f, p.tutorial.background.Color.A / 255f, 2);
+        run.Host.Click("Farm Button");
+        run.Host.Step(120);
+        Assert.Equal((SceneNames.SmallBakery, 15), (run.Scene, p.line));
+        p.tapArea();
+        Assert.Equal(16, p.line);
     }
 
     /// <summary>A customer who never reaches the door does not hold the walk-through for ever.</summary>

@@ -108,8 +108,13 @@ public class UpgradeTests
             run.Host.Click("Upgrade Button");
             run.Host.Step(2);
             SDialog.instance!.yesNoDialog.clickYes();
+            // The walk-through introduces the bigger room first: three lines in the small one, then it leads there.
+            for (int line = 0; line < 3; line++) Brindlewick.Tutorial.STutorial.instance!.backgroundTap();
             run.WaitForScene(SceneNames.Bakery);
             run.Host.Advance(0.5); // the screen clears
+            // The big room's own walk-through is not what is tested here: it is left where it stands.
+            Saved.tutorialState = Brindlewick.Tutorial.STutorial.TUTORIAL_FINISHED;
+            Brindlewick.Tutorial.STutorial.instance!.hideTutorial();
             Assert.Equal(SceneNames.SmallBakery, CGame.instance!.prevScene);
             run.Host.Click("Upgrade Button");
             run.Host.Step(2);
