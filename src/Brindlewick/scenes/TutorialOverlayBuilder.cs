@@ -25,6 +25,11 @@ public static class TutorialOverlayBuilder
         Camera camera = SceneKit.Camera("Tutorial Camera", STutorial.RestingDepth, parent: root.Transform);
         Canvas canvas = SceneKit.Canvas("Tutorial Canvas", camera, takesInput: true, parent: root.Transform);
         var tutorial = root.AddComponent<STutorial>();
+        // Beneath the overlay's pieces: a tap that lands on none of them stops here instead of pressing the place.
+        Canvas shield = SceneKit.Canvas("Tutorial Input Shield", camera, takesInput: true, parent: root.Transform);
+        shield.SortingOrder = -1;
+        Plain(SceneKit.Fill("Tutorial Input Shield Wall", shield.Transform), Color.Clear);
+        tutorial.inputShield = shield.GameObject;
         tutorial.tutorialCamera = camera;
         tutorial.tutorialRaycast = canvas.GetComponent<GraphicRaycaster>()!;
         tutorial.tutorialCanvas = canvas.RectTransform;

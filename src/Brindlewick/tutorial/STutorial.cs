@@ -68,6 +68,9 @@ public sealed partial class STutorial : Component
     public Text okButtonText = null!;
     public int tempArrowIndex;
 
+    /// <summary>Takes the taps that hit none of the overlay's pieces while it is shown, so the place is pressed only through the script.</summary>
+    public GameObject? inputShield;
+
     /// <summary>Lines whose tap on the dim the script handles itself rather than simply going on.</summary>
     public static readonly int[] OwnTapSubstates = [1, 3, 4, 28, 30, 32, 44, 49, 53, 62, 65, 66, 72, 80, 86];
 
@@ -98,6 +101,7 @@ public sealed partial class STutorial : Component
     {
         tutorialCamera.Enabled = true;
         tutorialRaycast.Enabled = true;
+        inputShield?.SetActive(true);
     }
 
     public void hideTutorial()
@@ -105,6 +109,7 @@ public sealed partial class STutorial : Component
         if (toviBackground != null) toviBackground.Enabled = false;
         tutorialCamera.Enabled = false;
         tutorialRaycast.Enabled = false;
+        inputShield?.SetActive(false);
     }
 
     /// <summary>Goes to the next line; reaching the first line of the next state saves that state at once.</summary>

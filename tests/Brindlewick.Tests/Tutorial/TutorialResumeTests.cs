@@ -95,6 +95,20 @@ public class TutorialResumeTests
         Assert.Equal((10, 1659), (run.SavedRecord().tutorialState, run.SavedRecord().money));
     }
 
+    /// <summary>With the dim out, a tap beside the lit area does not press the place under it: the walk-through cannot be left halfway.</summary>
+    [Fact]
+    public void A_tap_beside_the_lit_area_presses_nothing_of_the_place()
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, 3);
+        Assert.Equal(0f, p.tutorial.background.Color.A / 255f, 2);
+        run.Host.Click("Farm Button");
+        run.Host.Step(120);
+        Assert.Equal((SceneNames.SmallBakery, 15), (run.Scene, p.line));
+        p.tapArea();
+        Assert.Equal(16, p.line);
+    }
+
     /// <summary>A customer who never reaches the door does not hold the walk-through for ever.</summary>
     [Fact]
     public void The_wait_for_the_first_customer_gives_up_after_a_while()
