@@ -50,7 +50,7 @@ public class PathBenchmarks
 
 /// <summary>
 /// A frame of the busiest bakery: level 3, every plate full, the most customers the table lets in
-/// walking and buying (the plates are filled again before each iteration).
+/// walking and buying.
 /// </summary>
 [MemoryDiagnoser]
 public class BusiestBakeryBenchmarks
@@ -100,11 +100,15 @@ public class BusiestBakeryBenchmarks
         for (int i = 0; i < 18; i++) { d.placedFood[i] = 1 + i; d.placedFoodQty[i] = 20; }
     }
 
-    [IterationSetup]
-    public void Refill() => Fill(CPlayerDataHandler.instance.data);
+    private int frames;
 
+    /// <summary>One frame; every ten seconds of frames the plates are filled again, so the room never runs out.</summary>
     [Benchmark]
-    public void Bakery_level_3_frame_full_plates_most_customers() => host.Engine.Step(1f / 60f, input);
+    public void Bakery_level_3_frame_full_plates_most_customers()
+    {
+        if (++frames % 600 == 0) Fill(CPlayerDataHandler.instance.data);
+        host.Engine.Step(1f / 60f, input);
+    }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();

@@ -62,7 +62,9 @@ public sealed class RaylibWindow : IDisposable
     public static RaylibWindow? Open(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything is drawn as textures, straight rectangles and shapes with their own
+        // smoothed edges, so it changes no pixel, while under software GL it costs about 30 MB and 150 ms at start.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         // Drawing without a window crashes the process, so a display that is named but gone stops here.
         if (!Raylib.IsWindowReady()) return null;

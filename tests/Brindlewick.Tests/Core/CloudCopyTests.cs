@@ -137,7 +137,7 @@ public class CloudCopyTests
         Assert.True(run.Host.Log.Contains("could not be backed up"));
     }
 
-    public enum Damage { Garbage, Truncated, NotPlayable }
+    public enum Damage { Garbage, Truncated, NotPlayable, ForeignTypes }
 
     [Theory]
     [InlineData(Damage.Garbage, false)]
@@ -145,6 +145,8 @@ public class CloudCopyTests
     [InlineData(Damage.NotPlayable, false)]
     [InlineData(Damage.Garbage, true)]
     [InlineData(Damage.NotPlayable, true)]
+    [InlineData(Damage.ForeignTypes, false)]
+    [InlineData(Damage.ForeignTypes, true)]
     public void A_damaged_cloud_copy_is_refused_kept_aside_and_a_good_copy_read_before_stays_on_offer(Damage damage, bool goodCopyFirst)
     {
         using GameRun run = Started();
@@ -166,6 +168,8 @@ public class CloudCopyTests
         {
             Damage.Garbage => [0x00, 0x01, 0x02, 0xFF, 0x10],
             Damage.Truncated => good[..(good.Length / 2)],
+            // A well-formed stream of the platform's types, as a hostile copy would carry for a reader that builds whatever it names.
+            Damage.ForeignTypes => Save.Oracle.BinaryFormatterOracle.Write(new System.Collections.Hashtable { ["payload"] = new List<string> { "run me" } }),
             _ => Unplayable(),
         };
         File.WriteAllBytes(CloudFile(run), bytes);

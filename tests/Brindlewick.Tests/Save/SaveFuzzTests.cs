@@ -132,7 +132,8 @@ internal static class RangeCheck
         {
             Need(row.Length == side, "a farm row of another length");
             foreach (CFarmTile tile in row)
-                Need(tile.isOccupied == (tile.plant != null) && (tile.plant == null || DPlantDictionary.plants.ContainsKey(tile.plant.id)), "a tile and its crop disagree");
+                // A harvested plot is not occupied but keeps its last crop, as the farm writes it.
+                Need((!tile.isOccupied || tile.plant != null) && (tile.plant == null || DPlantDictionary.plants.ContainsKey(tile.plant.id)), "a tile and its crop disagree");
         }
         Need(d.autoReplantData.Length == 3 && d.autoReplantData.All(t => t.Length == side && t.All(r => r.Length == side)), "templates off the farm");
 

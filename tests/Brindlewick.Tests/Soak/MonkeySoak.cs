@@ -14,8 +14,10 @@ namespace Brindlewick.Tests.Soak;
 /// <summary>
 /// A seeded monkey on every place: it taps buttons and random points, drags, turns the wheel, pauses and
 /// resumes the game and moves the clock a year forward or a day back, on a late-game save. No exception may
-/// escape (the headless host rethrows them) and every record the game saves must stay playable and in range.
-/// The frames per place are few here; BRINDLEWICK_SOAK_FRAMES sets more for the long run.
+/// escape (the headless host rethrows them) and every record the game writes must keep the invariants of
+/// <see cref="RecordInvariants"/>, checked at the clock it was written under.
+/// The frames per place are few here; BRINDLEWICK_SOAK_FRAMES sets more for the long run (10,000 a place
+/// makes 100,000 frames over the ten places), and each visit writes its tally to the test output.
 /// </summary>
 public class MonkeySoak(ITestOutputHelper output)
 {
@@ -43,23 +45,28 @@ public class MonkeySoak(ITestOutputHelper output)
         if (place != SceneNames.Start) run.Host.LoadScene(place);
 
         var tally = new Tally();
-        byte[] lastChecked = [];
+        var written = new List<byte[]>();
+        CPlayerDataHandler.instance.written = written.Add;
+        DateTime clockAtStart = run.Host.Clock.Now;
+        int loadsAtStart = run.Host.Engine.Scenes.LoadCount;
         for (int frame = 0; frame < frames; frame++)
         {
             try
             {
                 Act(run, random, tally);
-                if (frame % 120 == 119) CheckSaved(run, ref lastChecked, tally);
+                CheckSaved(written, tally);
             }
             catch (Exception e)
             {
                 throw new InvalidOperationException($"The monkey broke \"{run.Scene}\" at frame {frame} of its visit to \"{place}\".", e);
             }
         }
-        CheckSaved(run, ref lastChecked, tally);
+        CheckSaved(written, tally);
+        double days = (run.Host.Clock.Now - clockAtStart).TotalDays;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{place}: {frames} frames, {tally.Taps} taps, {tally.Drags} drags, {tally.Wheels} wheels, {tally.ClockJumps} clock jumps, " +
-            $"{tally.Pauses} pauses, {tally.Scenes.Count} scenes seen, {tally.SavesChecked} saves checked, 0 exceptions"));
+            $"{place}: {frames} frames, {days:0.0} game days, {tally.Taps} taps, {tally.Drags} drags, {tally.Wheels} wheels, {tally.ClockJumps} clock jumps, " +
+            $"{tally.Pauses} pauses, {run.Host.Engine.Scenes.LoadCount - loadsAtStart} scene changes, {tally.Scenes.Count} scenes seen, " +
+            $"{tally.Saves} saves, {tally.InvariantChecks} invariant checks, 0 exceptions"));
     }
 
     private static int FramesPerPlace() =>
@@ -73,12 +80,15 @@ public class MonkeySoak(ITestOutputHelper output)
             property.SetValue(d, property.GetValue(late));
         d.languageSelected = true;
         d.tutorialState = 100;
+        // The record's plates hold up to 34 to test the save format; the game never fills a plate past its cap.
+        int plateMax = DConstants.get(Bakery.SellingPlates.PlateMaxKey);
+        d.placedFoodQty = [.. d.placedFoodQty.Select(q => Math.Min(q, plateMax))];
         d.bakeryLevel = place switch { SceneNames.Bakery => 2, SceneNames.BakeryLv3 => 3, SceneNames.SmallBakery => 1, _ => d.bakeryLevel };
     }
 
     private sealed class Tally
     {
-        public int Taps, Drags, Wheels, ClockJumps, Pauses, SavesChecked;
+        public int Taps, Drags, Wheels, ClockJumps, Pauses, Saves, InvariantChecks;
         public readonly HashSet<string> Scenes = [];
     }
 
@@ -92,8 +102,12 @@ public class MonkeySoak(ITestOutputHelper output)
         else if (roll < 0.10) { host.ClickAt(RandomPoint()); tally.Taps++; }
         else if (roll < 0.115) { host.Drag(RandomPoint(), RandomPoint(), random.Next(2, 12)); tally.Drags++; }
         else if (roll < 0.125) { host.Wheel(random.Next(2) == 0 ? -1 : 1, RandomPoint()); tally.Wheels++; }
-        else if (roll < 0.127) { host.Clock.Advance(TimeSpan.FromDays(365)); tally.ClockJumps++; host.Step(); }
-        else if (roll < 0.129) { host.Clock.Advance(TimeSpan.FromDays(-1)); tally.ClockJumps++; host.Step(); }
+        else if (roll < 0.129)
+        {
+            host.Clock.Advance(roll < 0.127 ? TimeSpan.FromDays(365) : TimeSpan.FromDays(-1));
+            tally.ClockJumps++;
+            host.Step();
+        }
         else if (roll < 0.131)
         {
             host.Focused = false;
@@ -115,19 +129,16 @@ public class MonkeySoak(ITestOutputHelper output)
         return p;
     }
 
-    /// <summary>When the save changed since the last look: it must load, be playable and hold no value out of range.</summary>
-    private static void CheckSaved(GameRun run, ref byte[] lastChecked, Tally tally)
+    /// <summary>Every record written since the last look must keep every invariant.</summary>
+    private static void CheckSaved(List<byte[]> written, Tally tally)
     {
-        string file = Path.Combine(run.Host.DataFolder, "PlayerData.dat");
-        byte[] bytes = File.ReadAllBytes(file);
-        if (bytes.AsSpan().SequenceEqual(lastChecked)) return;
-        lastChecked = bytes;
-        DPlayerData saved = run.SavedRecord();
-        Assert.Null(PlayerDataCheck.FarmProblem(saved));
-        Assert.True(saved.money >= 0, $"gold {saved.money}");
-        Assert.True(saved.candy >= 0, $"candy {saved.candy}");
-        foreach (CStorageItem item in saved.storageItem.Values) Assert.True(item.qty >= 0, $"stock {item.qty} of item {item.itemId}");
-        Assert.All(saved.placedFoodQty, q => Assert.True(q >= 0, $"plate quantity {q}"));
-        tally.SavesChecked++;
+        foreach (byte[] bytes in written)
+        {
+            tally.Saves++;
+            List<string> problems = RecordInvariants.Problems(bytes);
+            tally.InvariantChecks++;
+            Assert.True(problems.Count == 0, "A saved record breaks: " + string.Join("; ", problems));
+        }
+        written.Clear();
     }
 }

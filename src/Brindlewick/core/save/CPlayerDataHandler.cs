@@ -65,6 +65,7 @@ public sealed class CPlayerDataHandler
             platform.Log.Error("There is no player record to save yet.");
             return;
         }
+        foreach (string mend in PlayerDataRepair.RunTimes(data, platform.Clock.Now)) platform.Log.Info($"Before saving: {mend}.");
         byte[] bytes = SaveWriter.ToBytes(data);
         store.TryWrite(bytes, out string? failure);
         saveProblem = failure;

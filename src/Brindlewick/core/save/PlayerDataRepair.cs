@@ -53,6 +53,18 @@ public sealed class PlayerDataRepair
         return repair.repairs;
     }
 
+    /// <summary>
+    /// Only the time stamps of <see cref="Run"/>: a clock set back while the game runs leaves timers
+    /// further ahead than they can run, which a load would mend; the game mends them before each save,
+    /// so every record it writes reads back as written. The mends made, empty when none was needed.
+    /// </summary>
+    public static IReadOnlyList<string> RunTimes(DPlayerData data, DateTime now)
+    {
+        var repair = new PlayerDataRepair(data, now);
+        repair.Times();
+        return repair.repairs;
+    }
+
     /// <summary>Whether an item of <paramref name="itemType"/> with <paramref name="itemId"/> is in the tables.</summary>
     public static bool IsKnownItem(int itemType, int itemId) => itemType switch
     {
@@ -186,7 +198,8 @@ public sealed class PlayerDataRepair
                     Note($"farm tile {N(i)},{N(j)} position reset");
                 }
                 bool known = tile.plant != null && DPlantDictionary.plants.ContainsKey(tile.plant.id);
-                if (tile.isOccupied != known || (tile.plant != null && !known))
+                // A harvested plot is no longer occupied but keeps its last crop, as the farm leaves it.
+                if ((tile.isOccupied && !known) || (tile.plant != null && !known))
                 {
                     Note($"farm tile {N(i)},{N(j)} held {(tile.plant == null ? "no crop" : "unknown crop " + N(tile.plant.id))}, cleared");
                     tile.isOccupied = false;
@@ -427,8 +440,20 @@ public sealed class PlayerDataRepair
                 if (tile.plant?.plantTime is DateTime planted)
                     tile.plant.plantTime = Started(planted, DPlantDictionary.plants[tile.plant.id].growTime, "planting");
         foreach (List<DKitchenSlot> slots in data.kitchenSlots)
+        {
+            // A queued recipe starts when the one before it ends: its start may lie as far ahead as the
+            // queue's cooking up to it, and one brought back starts where the one before it now ends.
+            double queued = 0;
+            DateTime previousEnd = now;
             foreach (DKitchenSlot slot in slots)
-                if (slot.cookingStart is DateTime started) slot.cookingStart = Started(started, slot.food?.cookTime ?? 0, "cooking start");
+            {
+                double cook = Math.Max(0, slot.food?.cookTime ?? 0);
+                queued += cook;
+                if (slot.cookingStart is not DateTime started) continue;
+                slot.cookingStart = Started(started, queued, "cooking start", previousEnd > now ? previousEnd : now);
+                if (slot.isCooking && slot.food != null) previousEnd = CTimeUtil.addSecondsSaturated(slot.cookingStart.Value, cook);
+            }
+        }
     }
 
     public const string MarketResetKey = "MARKET_RESET_DURATION";
@@ -438,11 +463,13 @@ public sealed class PlayerDataRepair
     /// than the whole timer cannot come from a clock set back a little (which the places that own
     /// these timers allow for); it is taken as starting now.
     /// </summary>
-    private DateTime Started(DateTime stamp, double fullSeconds, string what)
+    private DateTime Started(DateTime stamp, double fullSeconds, string what) => Started(stamp, fullSeconds, what, now);
+
+    private DateTime Started(DateTime stamp, double fullSeconds, string what, DateTime instead)
     {
         if (stamp <= CTimeUtil.addSecondsSaturated(now, Math.Max(0, fullSeconds))) return stamp;
-        Note($"{what} far in the future ({stamp.ToString("s", CultureInfo.InvariantCulture)}), set to now");
-        return now;
+        Note($"{what} far in the future ({stamp.ToString("s", CultureInfo.InvariantCulture)}), set to {(instead == now ? "now" : instead.ToString("s", CultureInfo.InvariantCulture))}");
+        return instead;
     }
 
     private DateTime Due(DateTime due, double fullSeconds, string what)
