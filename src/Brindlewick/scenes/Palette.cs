@@ -16,6 +16,9 @@ public static class Palette
 
     /// <summary>Sky a shade deeper, for outlines that must stand out on caramel buttons.</summary>
     public static readonly Color SkyDeep = Color.FromHex("#3F8FC0");
+
+    /// <summary>Mint a shade deeper, for the same reason: pale mint letters on caramel are hard to read.</summary>
+    public static readonly Color MintDeep = Color.FromHex("#3E9468");
     public static readonly Color Butter = Color.FromHex("#F6D365");
     public static readonly Color Berry = Color.FromHex("#D9485F");
 }

@@ -14,8 +14,8 @@ public static class TextStyles
         (holder.englishMaterialBlueBorder, holder.chineseMaterialBlueBorder) = Borders(Palette.SkyDeep);
         (holder.englishMaterialBrownBorder, holder.chineseMaterialBrownBorder) = Borders(Palette.Cocoa);
         holder.englishMaterialBrownFill = holder.chineseMaterialBrownFill = new TextMaterial(Palette.Cocoa, TextOutline.None);
-        (holder.englishMaterialGreenBorder, holder.chineseMaterialGreenBorder) = Borders(Palette.Mint);
-        (holder.englishMaterialLightBrownBorder, holder.chineseMaterialLightBrownBorder) = Borders(Palette.Caramel);
+        (holder.englishMaterialGreenBorder, holder.chineseMaterialGreenBorder) = Borders(Palette.MintDeep);
+        (holder.englishMaterialLightBrownBorder, holder.chineseMaterialLightBrownBorder) = Borders(Palette.Crust);
         (holder.englishMaterialRedBorder, holder.chineseMaterialRedBorder) = Borders(Palette.Berry);
     }
 

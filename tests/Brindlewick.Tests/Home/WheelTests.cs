@@ -27,12 +27,13 @@ public class WheelTests
     [InlineData(360f)]
     public void An_angle_outside_a_turn_is_no_segment(float angle) => Assert.Equal(-1, SSpin.segmentOf(angle));
 
+    /// <summary>A spin stopped after some frames; the wheel must come to rest by itself, before the six-second bound.</summary>
     private static void Spin(GameRun run, SSpin spin, int framesBeforeStop)
     {
         spin.spinPressed();
         run.Host.Step(framesBeforeStop);
         spin.stopPressed();
-        run.Host.RunUntil(() => !spin.spinning, 600, "the wheel at rest");
+        run.Host.RunUntil(() => !spin.spinning, (int)(SSpin.StopTimeout * 60) - 5, "the wheel at rest before the bound");
     }
 
     [Fact]

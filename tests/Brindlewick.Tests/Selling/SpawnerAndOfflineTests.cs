@@ -160,4 +160,31 @@ public class SpawnerAndOfflineTests
         Assert.InRange(bench.Data.totalCustomer, bought - limit, bought);
         Assert.True(bench.Data.money > money);
     }
+
+    [Fact]
+    public void Starting_customers_stand_on_distinct_free_cells_each_buying_from_its_own_plate()
+    {
+        using var bench = new SellingBench(WalkGrids.Big, d => FullPlates(d, 18, 20));
+        SCustomerHandler handler = bench.Customers;
+        int most = (int)Math.Ceiling((Brindlewick.Core.Data.DPlates.plates["18"].customer + 1) * 0.5) - 1;
+        var counts = new HashSet<int>();
+        for (int round = 0; round < 12; round++)
+        {
+            handler.StopAllRoutines();
+            foreach (SCustomer c in handler.customers) { c.StopAllRoutines(); c.isActive = false; c.plateBought = -1; }
+            handler.StartRoutine(handler.generateStartingCustomers());
+            bench.Step(8);
+            var inside = handler.customers.Where(c => c.isActive).ToList();
+            counts.Add(inside.Count);
+            Assert.InRange(inside.Count, 0, most);
+            Assert.Equal(inside.Count, inside.Select(c => c.plateBought).Distinct().Count());
+            int[][] grid = handler.bakeryGrid[WalkGrids.Big];
+            // Each stands on its own free cell until it reaches its first plate.
+            var starts = inside.Select(c => (c.currentPosition[0], c.currentPosition[1])).ToList();
+            Assert.Equal(starts.Count, starts.Distinct().Count());
+            Assert.All(starts, cell => Assert.Equal(0, grid[cell.Item2][cell.Item1]));
+            Assert.All(inside, c => Assert.True(c.insideBakery));
+        }
+        Assert.True(counts.Count > 1, "the number of starting customers is drawn");
+    }
 }
