@@ -27,6 +27,7 @@ public class PlaceFrameBenchmarks
         host = LateGameLaunch.ToTitle();
         if (Scene != SceneNames.Start) host.LoadScene(Scene);
         host.Step(120);
+        if (host.Engine.Scenes.ActiveScene != Scene) throw new InvalidOperationException($"\"{Scene}\" is not open ({host.Engine.Scenes.ActiveScene}).");
         input = RawInput.Idle(1280, 720);
     }
 

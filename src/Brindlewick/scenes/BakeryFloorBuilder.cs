@@ -10,13 +10,13 @@ namespace Brindlewick.GameScenes;
 
 /// <summary>
 /// The selling floor of a bakery room: its own iso world of one-unit cells (a diamond one world
-/// unit wide), a board on every free cell, a table under every plate, then the plates, the food
+/// unit wide) drawn over the room's own floor, a table under every plate (shown while its plate shows), then the plates, the food
 /// bar, the quantity dialog and the customers. Its objects draw above the room's appliances.
 /// </summary>
 public static class BakeryFloorBuilder
 {
-    /// <summary>Where iso (0, 0) of each floor lies in the world: the small room puts plate 0 where the plate lesson points.</summary>
-    public static readonly Vector2[] Origins = [new(0.36f, -2.24f), new(1f, -3.1f)];
+    /// <summary>Where iso (0, 0) of each floor lies in the world: the small room puts plate 0 where the plate lesson points; the big room keeps its tables in front of the kitchen counter.</summary>
+    public static readonly Vector2[] Origins = [new(0.36f, -2.24f), new(1f, -4.5f)];
 
     public const int SortingBase = 2000;
 
@@ -34,10 +34,11 @@ public static class BakeryFloorBuilder
         int[][] grid = WalkGrids.bakeryGrid()[type];
         int rows = grid.Length;
         var tiles = new IsoObject[rows * rows];
-        Sprite? board = PlatesBuilder.Art(engine, "floor_tile.png", 200f, new Vector2(0.5f, 0f));
         Sprite? table = PlatesBuilder.Art(engine, "table.png", 200f, new Vector2(0.5f, 0f));
         var tableCells = new HashSet<(int, int)>();
-        foreach (int[] cell in WalkGrids.plates()[type]) tableCells.Add((cell[0], room.small ? cell[1] + 1 : cell[1] - 1));
+        var tables = new Dictionary<(int, int), PlateTable>();
+        (int, int) tableOf(int[] cell) => (cell[0], room.small ? cell[1] + 1 : cell[1] - 1);
+        foreach (int[] cell in WalkGrids.plates()[type]) tableCells.Add(tableOf(cell));
         for (int x = 0; x < rows; x++)
             for (int y = 0; y < rows; y++)
             {
@@ -46,22 +47,17 @@ public static class BakeryFloorBuilder
                 tile.Size = Vector3.Zero;
                 tile.Position = at;
                 tiles[WalkGrids.tileIndex(x, y, rows)] = tile;
-                if (grid[y][x] == 0)
-                {
-                    // Boards lie under everything: plain sprites, not sorted with the figures.
-                    SpriteRenderer b = new GameObject($"Floor Board {x},{y}", room.roomRoot).AddComponent<SpriteRenderer>();
-                    b.Sprite = board;
-                    b.SortingOrder = -60;
-                    b.Transform.Position = new Vector3(world.Projection.IsoToWorld(at), 0);
-                }
-                else if (tableCells.Contains((x, y)))
+                // The room's floor is the decoration floor slot; free cells draw nothing of their own.
+                if (grid[y][x] != 0 && tableCells.Contains((x, y)))
                 {
                     var t = new GameObject($"Table {x},{y}", floor.Transform);
                     IsoObject placed = t.AddComponent<IsoObject>();
                     placed.Size = new Vector3(1, 1, PlatesBuilder.TableHeight);
-                    SpriteRenderer top = new GameObject("Table Picture", t.Transform).AddComponent<SpriteRenderer>();
+                    SpriteRenderer top = new GameObject(ShopScenePart.TablePicture, t.Transform).AddComponent<SpriteRenderer>();
                     top.Sprite = table;
                     placed.Position = at;
+                    tables[(x, y)] = t.AddComponent<PlateTable>();
+                    tables[(x, y)].picture = top;
                 }
             }
         controller.isoTiles = tiles;
@@ -73,5 +69,12 @@ public static class BakeryFloorBuilder
             controller.plates.hiddenWhileBarOut.Add((upgrade, () => room.small || Core.Save.CPlayerDataHandler.instance.data.bakeryLevel <= 2));
         if (controller is SBakery big && big.orderButton is GameObject order) controller.plates.hiddenWhileBarOut.Add((order, () => true));
         controller.customers = SellingSceneParts.Build(engine, controller.plates, controller, room.camera, world, tiles, room.ui);
+        int[][] plateCells = WalkGrids.plates()[type];
+        for (int i = 0; i < plateCells.Length && i < controller.plates.plateSprites.Length; i++)
+            if (tables.TryGetValue(tableOf(plateCells[i]), out PlateTable? t))
+            {
+                t.plate = controller.plates.plateSprites[i];
+                t.follow();
+            }
     }
 }

@@ -98,6 +98,25 @@ public class BakerySceneSellingTests
         Assert.InRange(centre.Y + 35, 26 - 55, 26 + 55 + 1);
     }
 
+    [Theory]
+    [InlineData(SceneNames.SmallBakery, 1, 2)]
+    [InlineData(SceneNames.Bakery, 2, 5)]
+    public void Only_the_tables_of_shown_plates_stand_in_the_room(string scene, int level, int plates)
+    {
+        using GameRun run = Open(scene, level, plates);
+        run.Host.Step(2);
+        var floor = run.Host.Engine.Objects.FindIncludingInactive("Selling Floor")!;
+        List<PlateTable> tables = floor.GetComponentsInChildren<PlateTable>(includeInactive: true).ToList();
+        Assert.Equal(scene == SceneNames.SmallBakery ? 4 : 18, tables.Count);
+        Assert.All(tables, t => Assert.Equal(t.plate!.Enabled, t.picture!.Enabled));
+        Assert.Equal(CPlayerDataHandler.instance.data.ownedPlates.Take(tables.Count).Count(o => o == 1), tables.Count(t => t.picture!.Enabled));
+        // A plate tried on in the shop brings its table with it.
+        PlateTable hidden = tables.First(t => !t.picture!.Enabled);
+        hidden.plate!.Enabled = true;
+        run.Host.Step(1);
+        Assert.True(hidden.picture!.Enabled);
+    }
+
     /// <summary>Where an object is drawn, in canvas units from the screen centre (y up).</summary>
     private static System.Numerics.Vector2 CanvasPoint(GameRun run, string name)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
+using Brindlewick.Core.Save.Format;
 using Brindlewick.Engine.UI;
 using Brindlewick.GameScenes;
 using Brindlewick.Tests.Save;
@@ -23,11 +24,13 @@ public class MonkeySoak(ITestOutputHelper output)
 {
     private const int DefaultFramesPerPlace = 1500;
 
-    public static TheoryData<string> Places => new()
-    {
+    private static readonly string[] PlaceNames =
+    [
         SceneNames.Start, SceneNames.Home, SceneNames.Farm, SceneNames.Market, SceneNames.Pantry,
         SceneNames.SmallBakery, SceneNames.Bakery, SceneNames.BakeryLv3, SceneNames.StoryNew, SceneNames.Story,
-    };
+    ];
+
+    public static TheoryData<string> Places => new(PlaceNames);
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -67,6 +70,72 @@ public class MonkeySoak(ITestOutputHelper output)
             $"{place}: {frames} frames, {days:0.0} game days, {tally.Taps} taps, {tally.Drags} drags, {tally.Wheels} wheels, {tally.ClockJumps} clock jumps, " +
             $"{tally.Pauses} pauses, {run.Host.Engine.Scenes.LoadCount - loadsAtStart} scene changes, {tally.Scenes.Count} scenes seen, " +
             $"{tally.Saves} saves, {tally.InvariantChecks} invariant checks, 0 exceptions"));
+    }
+
+    /// <summary>
+    /// A week of short stretches on random places, the game closed after each and opened again on the
+    /// same data and preferences folders some hours later: each opening finds the record the last
+    /// stretch wrote and reads it back as written, and every save keeps the invariants.
+    /// </summary>
+    [Fact]
+    public void A_week_of_stretches_with_the_game_closed_between_them_loses_nothing()
+    {
+        const int Days = 7;
+        int frames = FramesPerPlace() / 3;
+        var random = new Random(0x7ee4);
+        string folder = Path.Combine(Path.GetTempPath(), "brindlewick-week-" + Guid.NewGuid().ToString("N"));
+        var preferences = new Brindlewick.Engine.Platform.MemoryPreferences();
+        preferences.SetInt(CGame.StoryPlayedKey, 1);
+        var tally = new Tally();
+        DateTime clock = new(2026, 3, 14, 9, 0, 0, DateTimeKind.Local);
+        byte[]? lastWritten = null;
+        try
+        {
+            for (int day = 0; day < Days; day++)
+            {
+                using var run = new GameRun(preferences, folder);
+                run.Host.Clock.Now = clock;
+                if (lastWritten == null) run.SaveBeforeLaunch(d => LateGame(d, SceneNames.Start));
+                else Assert.Equal(lastWritten, File.ReadAllBytes(Path.Combine(folder, "PlayerData.dat")));
+                run.Launch();
+                if (lastWritten != null)
+                    Assert.True(SaveWriter.ToBytes(CPlayerDataHandler.instance.data).AsSpan().SequenceEqual(lastWritten), $"day {day}: the reopened game holds what was saved; " + string.Join(" | ", run.Host.Log.Lines.Where(l => l.Contains("mended", StringComparison.Ordinal))));
+                run.WaitForScene(SceneNames.Start);
+                run.Host.Step(30);
+                string place = PlaceNames[random.Next(PlaceNames.Length)];
+                if (place != SceneNames.Start) run.Host.LoadScene(place);
+                var written = new List<byte[]>();
+                byte[]? lastSaved = null;
+                DateTime savedAt = clock;
+                CPlayerDataHandler.instance.written = bytes => { written.Add(bytes); lastSaved = bytes; savedAt = run.Host.Clock.Now; };
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    try
+                    {
+                        Act(run, random, tally);
+                        CheckSaved(written, tally);
+                    }
+                    catch (Exception e)
+                    {
+                        throw new InvalidOperationException($"The monkey broke \"{run.Scene}\" at frame {frame} of day {day} (\"{place}\").", e);
+                    }
+                }
+                // Closed as the window closes it: what the game saved last is what the disk keeps.
+                run.Host.Engine.Shutdown();
+                CheckSaved(written, tally);
+                lastWritten = File.ReadAllBytes(Path.Combine(folder, "PlayerData.dat"));
+                if (lastSaved != null) Assert.Equal(lastSaved, lastWritten);
+                // The next opening comes hours after the last save, even when the clock was set back since.
+                DateTime closed = run.Host.Clock.Now > savedAt ? run.Host.Clock.Now : savedAt;
+                clock = closed.AddHours(random.Next(6, 30));
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Days} openings, {Days * frames} frames, {tally.ClockJumps} clock jumps, {tally.Saves} saves, {tally.InvariantChecks} invariant checks, 0 exceptions"));
     }
 
     private static int FramesPerPlace() =>

@@ -207,4 +207,84 @@ public class TutorialClosingStatesTests
         Assert.DoesNotContain(p.tutorial.customerHandler!.customers, c => c.isActive);
         run.Host.RunUntil(() => p.tutorial.customerHandler.customers.Any(c => c.isActive), 3000, "a customer coming in");
     }
+    /// <summary>
+    /// A save left in one of the closing states, opened from the title: its place, its first line, the candy its
+    /// purchases need, and either the lit area over its control or the dim ready for a tap with the balloon shown.
+    /// </summary>
+    [Theory]
+    [InlineData(12, "Farm", 54, 30, "Farm Tile 1 1")]
+    [InlineData(13, "Small Bakery", 55, 29, null)]
+    [InlineData(14, "Market", 61, 18, null)]
+    [InlineData(15, "Home", 67, 0, null)]
+    [InlineData(16, "Home", 72, 0, "Candy Machine")]
+    [InlineData(17, "Home", 77, 0, "Tovi Dialog OK Button")]
+    [InlineData(18, "Small Bakery", 78, 0, null)]
+    [InlineData(19, "Bakery", 81, 0, null)]
+    [InlineData(20, "Bakery", 86, 0, null)]
+    public void A_save_left_in_a_closing_state_resumes_on_its_first_line_in_its_place(int state, string scene, int line, int candy, string? control)
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, state, d =>
+        {
+            if (state >= 18) upgradedBakery(d);
+            d.candy = 0;
+        });
+        Assert.Equal((scene, line), (run.Scene, p.line));
+        Assert.Equal(STutorial.lineText(line), p.tutorial.balloonText.Content);
+        Assert.True(p.tutorial.tutorialCamera.Enabled);
+        Assert.Equal(candy, CPlayerDataHandler.instance.data.candy);
+        if (state != 16 && control != null)
+        {
+            tapAreaOver(p, control);
+            Assert.True(p.tutorial.clickableArea.GameObject.ActiveInHierarchy || !p.tutorial.tutorialCamera.Enabled, "the lit area's tap went nowhere");
+            return;
+        }
+        // A fresh run has no line before to have dimmed the place: the first line is dimmed, tappable and shown.
+        Assert.True(p.tutorial.backgroundButton.Interactable);
+        Assert.True(p.tutorial.balloonImage.GameObject.ActiveInHierarchy);
+        p.tapDim();
+        if (state == 16) tapAreaOver(p, control!);
+        else if (state == 20) Assert.False(p.tutorial.tutorialCamera.Enabled);
+        else Assert.Equal(line + 1, p.line);
+    }
+    /// <summary>Two fades started in one frame run in the order they were started, so the later one's look is what stays.</summary>
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0.5f)]
+    public void Fades_started_together_run_in_start_order(bool inFirst, float alpha)
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, 15);
+        STutorial t = p.tutorial;
+        var fades = new[] { t.fadeInBackground(1, 0.5f), t.fadeOutBackground(1, 0.5f) };
+        if (!inFirst) Array.Reverse(fades);
+        foreach (var fade in fades) t.StartRoutine(fade);
+        run.Host.Advance(0.5);
+        run.Host.Advance(1);
+        Assert.Equal(alpha, t.background.Color.A / 255f, 0.01f);
+    }
+    /// <summary>A wheel that never comes to rest does not hold the walk-through for ever: Receive is lit after a while.</summary>
+    [Fact]
+    public void The_wait_for_the_wheel_gives_up_after_a_while()
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, 10);
+        var wheel = p.tutorial.home!.spin!.spinRigid;
+        p.tutorial.StartRoutine(keepTurning(wheel));
+        p.tutorial.StartRoutine(p.tutorial.waitHomeSpin());
+        run.Host.Advance(STutorial.PlaceWaitTimeout - 1);
+        Assert.False(p.areaShown);
+        run.Host.Advance(2);
+        Assert.True(p.areaShown);
+        Assert.NotEqual(0, wheel.AngularVelocity);
+    }
+
+    private static System.Collections.IEnumerator keepTurning(Brindlewick.Engine.World.Physics2D.Body2D wheel)
+    {
+        while (true)
+        {
+            wheel.AngularVelocity = 90;
+            yield return null;
+        }
+    }
 }
