@@ -75,6 +75,9 @@ public sealed class CScrollController : Component
         return false;
     }
 
+    /// <summary>The largest orthographic size whose view still fits inside the area (outside the farm).</summary>
+    public float LargestViewInside() => Math.Min(maxCameraTop, maxCameraRight / camera.Aspect);
+
     /// <summary>Keeps the view inside the scene's area for the camera's size and shape; z stays the object's.</summary>
     public Vector3 ClampToEdge(Vector3 p)
     {

@@ -14,6 +14,9 @@ public sealed class CZoomController : Component
     public Camera camera = null!;
     public float orthoZoomSpeed = 1f;
     public CScrollController cScrollController = null!;
+
+    /// <summary>Set where the scene's area is one picture: zooming out stops before the view passes its edges.</summary>
+    public bool keepViewInsideArea;
     public Touch touchZero;
     public Touch touchOne;
 
@@ -37,6 +40,7 @@ public sealed class CZoomController : Component
         float current = Vector2.Distance(touchZero.position, touchOne.position);
         float size = camera.OrthographicSize + (previous - current) * orthoZoomSpeed;
         float max = Scenes.ActiveScene == CScrollController.FarmScene ? MaxFarmSize : MaxSize;
+        if (keepViewInsideArea) max = Math.Min(max, cScrollController.LargestViewInside());
         camera.OrthographicSize = Math.Clamp(size, MinSize, max);
         cScrollController.ScrollController();
     }

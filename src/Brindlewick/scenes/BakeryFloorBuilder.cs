@@ -15,8 +15,8 @@ namespace Brindlewick.GameScenes;
 /// </summary>
 public static class BakeryFloorBuilder
 {
-    /// <summary>Where iso (0, 0) of each floor lies in the world: the small room puts plate 0 where the plate lesson points.</summary>
-    public static readonly Vector2[] Origins = [new(0.36f, -2.24f), new(1f, -3.1f)];
+    /// <summary>Where iso (0, 0) of each floor lies in the world: the small room puts plate 0 where the plate lesson points; the big room keeps its tables in front of the kitchen counter.</summary>
+    public static readonly Vector2[] Origins = [new(0.36f, -2.24f), new(1f, -4.5f)];
 
     public const int SortingBase = 2000;
 

@@ -24,8 +24,8 @@ public static partial class BakeryScene
         new(-300, 120), new(-205, 120), new(-110, 120), new(-15, 120), new(80, 120), new(175, 120), new(270, 120), new(365, 120),
     ];
 
-    /// <summary>The cashier stands at the left end of the room, by the kitchen, clear of the plates.</summary>
-    public static readonly Vector2 CashierPlace = new(-470, 10);
+    /// <summary>The cashier stands behind the right end of the counter, on the customers' side door and clear of the plates.</summary>
+    public static readonly Vector2 CashierPlace = new(490, 70);
     public static readonly Vector2 OrderButtonFromRightEdge = new(-62, -76), UpgradeButtonFromRightEdge = new(-64, -180);
     public const string CashierAnimation = "sprites/mascot/cashier.anim";
 

@@ -43,6 +43,7 @@ public static class BakerySceneKit
         CZoomController zoom = camera.GameObject.AddComponent<CZoomController>();
         zoom.camera = camera;
         zoom.cScrollController = scroll;
+        zoom.keepViewInsideArea = true;
         UtensilPictures.fill(engine);
         var room = new GameObject("Room");
         IsoWorld iso = room.AddComponent<IsoWorld>();

@@ -60,14 +60,15 @@ public static class FarmHelpers
         input = canvas.GetComponent<GraphicRaycaster>()!;
         input.Enabled = false;
         RectTransform panel = SceneKit.Box(name, canvas.Transform, Vector2.Zero, size);
-        Image image = SceneKit.Picture(panel, FarmArt.Sprite(engine, "window.png"), Palette.Cream, Palette.Crust);
+        Image image = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", 56), Palette.Cream, Palette.Crust);
+        image.Type = ImageType.Sliced;
         image.PreserveAspect = false;
         return panel;
     }
 
-    private static Button SmallButton(GameEngine engine, string name, Transform parent, Vector2 at, Vector2 size, string art, Color fallback, Action press, string caption = "")
+    private static Button SmallButton(GameEngine engine, string name, Transform parent, Vector2 at, Vector2 size, Sprite? art, Color fallback, Action press, string caption = "")
     {
-        Button button = SceneKit.Button(name, parent, at, size, FarmArt.Sprite(engine, art), fallback, press, out Text label);
+        Button button = SceneKit.Button(name, parent, at, size, art, fallback, press, out Text label);
         label.Content = caption;
         return button;
     }
@@ -111,23 +112,23 @@ public static class FarmHelpers
             int index = t;
             string caption = (t + 1).ToString(CultureInfo.InvariantCulture);
             Button button = SmallButton(engine, "Plan " + caption, panel, new Vector2(180 + 66 * t, 140), new Vector2(60, 60),
-                t == 0 ? "plan_on.png" : "plan_off.png", t == 0 ? Palette.Mint : Palette.Caramel, () => handler.switchTemplateTiles(index), caption);
+                FarmArt.Sprite(engine, t == 0 ? "plan_on.png" : "plan_off.png"), t == 0 ? Palette.Mint : Palette.Caramel, () => handler.switchTemplateTiles(index), caption);
             handler.templateButtons[t] = button.GetComponent<Image>()!;
         }
         handler.totalText = SceneKit.Label("Plan Total", panel, new Vector2(246, 40), new Vector2(200, 34), "", 26, Palette.Cocoa);
         SceneKit.Picture(SceneKit.Box("Plan Coin", panel, new Vector2(190, -6), new Vector2(34, 34)), SceneKit.UiSprite(engine, "icon_gold.png"), Palette.Butter);
         handler.moneyText = SceneKit.Label("Plan Cost", panel, new Vector2(262, -6), new Vector2(120, 36), "0", 30, Palette.Cocoa);
-        Button plant = SmallButton(engine, "Plan Plant Button", panel, new Vector2(246, -110), new Vector2(190, 80), "button_plant.png", Palette.Mint,
+        Button plant = SmallButton(engine, "Plan Plant Button", panel, new Vector2(246, -110), new Vector2(190, 80), SceneKit.UiSprite(engine, "button_yes.png"), Palette.Mint,
             handler.plantButtonClicked);
         handler.plantButtonText = plant.GetComponentInChildren<Text>()!;
         handler.plantButtonText.FontSize = 26;
-        SmallButton(engine, "Plan Close", panel, new Vector2(330, 240), new Vector2(56, 56), "close.png", Palette.Berry, handler.closeButtonClicked, "X");
-        SmallButton(engine, "Plan Help", panel, new Vector2(-330, 240), new Vector2(56, 56), "help_icon.png", Palette.Sky, handler.infoClicked, "?");
+        SmallButton(engine, "Plan Close", panel, new Vector2(330, 240), new Vector2(56, 56), SceneKit.UiSprite(engine, "close.png"), Palette.Berry, handler.closeButtonClicked);
+        SmallButton(engine, "Plan Help", panel, new Vector2(-330, 240), new Vector2(56, 56), FarmArt.Sprite(engine, "help_icon.png"), Palette.Sky, handler.infoClicked, "?");
     }
 
     public static void BuildNotice(GameEngine engine, SFarmHandler farm, AudioSource window)
     {
-        RectTransform panel = Window(engine, "Farm Notice", FarmScene.NoticeDepth, new Vector2(640, 440), out Camera camera, out GraphicRaycaster input);
+        RectTransform panel = Window(engine, "Farm Notice", FarmScene.NoticeDepth, new Vector2(640, 480), out Camera camera, out GraphicRaycaster input);
         SNoticeHandler notice = panel.GameObject.AddComponent<SNoticeHandler>();
         notice.noticeCamera = camera;
         notice.noticeRaycaster = input;
@@ -150,7 +151,7 @@ public static class FarmHelpers
             notice.content[p] = page.GameObject;
             page.GameObject.SetActive(p == 0);
             int index = p;
-            SmallButton(engine, "Notice Page Button " + number, panel, new Vector2(-90 + 60 * p, -120), new Vector2(50, 50), "page_dot.png", Palette.Caramel,
+            SmallButton(engine, "Notice Page Button " + number, panel, new Vector2(-90 + 60 * p, -120), new Vector2(50, 50), null, Palette.Caramel,
                 () => notice.displayContent(index), number);
         }
 
@@ -162,6 +163,6 @@ public static class FarmHelpers
         Text sealText = SceneKit.Label("Notice Seal Text", panel, new Vector2(10, -180), new Vector2(360, 36), "", 22, Palette.Cocoa);
         sealText.Alignment = TextAlignment.Left;
         notice.sealLabel = sealText;
-        SmallButton(engine, "Notice Close", panel, new Vector2(280, 180), new Vector2(56, 56), "close.png", Palette.Berry, farm.noticeAutoFarmClose, "X");
+        SmallButton(engine, "Notice Close", panel, new Vector2(280, 180), new Vector2(56, 56), SceneKit.UiSprite(engine, "close.png"), Palette.Berry, farm.noticeAutoFarmClose);
     }
 }

@@ -53,7 +53,8 @@ public static class FarmPanels
         panel.AnchorMin = panel.AnchorMax = new Vector2(1, 0.5f);
         // The panel's own box is the column; its contents are placed in canvas heights.
         RectTransform back = SceneKit.Box(name + " Back", panel, new Vector2(0, (ColumnTop + ColumnBottom) / 2), new Vector2(ColumnWidth, height));
-        Image image = SceneKit.Picture(back, FarmArt.Sprite(engine, "panel.png"), Palette.Cream, Palette.Crust);
+        // Drawn as a rounded column that fills its whole box: the seed rows use its full width.
+        Image image = SceneKit.Picture(back, null, Palette.Cream, Palette.Crust);
         image.PreserveAspect = false;
         return panel;
     }
@@ -140,7 +141,7 @@ public static class FarmPanels
         scroll.Content = content;
         scroll.Viewport = view;
 
-        Sprite? rowArt = FarmArt.Sprite(engine, "seed_row.png"), coin = SceneKit.UiSprite(engine, "icon_gold.png");
+        Sprite? coin = SceneKit.UiSprite(engine, "icon_gold.png");
         float firstRowFromTop = viewTop - FirstRowY;
         for (int k = 0; k < SFarmShop.RowCount; k++)
         {
@@ -148,7 +149,7 @@ public static class FarmPanels
             string name = "Seed Row " + crop.ToString(CultureInfo.InvariantCulture);
             RectTransform row = SceneKit.Box(name, content, new Vector2(RowX, -firstRowFromTop - k * RowPitch), RowSize);
             row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1);
-            shop.itemPanel[k] = SceneKit.Picture(row, rowArt, Palette.Flour, Palette.Caramel);
+            shop.itemPanel[k] = SceneKit.Picture(row, null, Palette.Flour, Palette.Caramel);
             shop.itemPanel[k].PreserveAspect = false;
             row.GameObject.AddComponent<Button>().OnClick.AddListener(() => farm.plantCarrots(crop));
             shop.itemImages[k] = SceneKit.Picture(SceneKit.Box(name + " Picture", row, new Vector2(-42, 22), new Vector2(60, 60)), null, Palette.Mint);

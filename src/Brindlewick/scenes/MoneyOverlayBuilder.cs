@@ -154,6 +154,7 @@ public static class MoneyOverlayBuilder
 
     /// <summary>The candy machine panel's close control, in the canvas (origin at the centre).</summary>
     public static readonly Vector2 CandyMachineClose = new(211, 224);
+    public const float CandyMachineTitleWidth = 250;
 
     private static void BuildCandyMachine(GameEngine engine, Transform parent, SMoney money)
     {
@@ -171,7 +172,9 @@ public static class MoneyOverlayBuilder
         RectTransform band = Top(panel, "Candy Machine Title Band", -6, new Vector2(340, 84));
         Image ribbon = SceneKit.Picture(band, SceneKit.UiSprite(engine, "panel_title.png"), Palette.Strawberry);
         ribbon.PreserveAspect = false;
-        money.candyMachineTitleText = TopLabel(panel, "Candy Machine Title", -2, new Vector2(300, 48), 34);
+        // The title stays on the ribbon's flat middle, one line, shrinking for the longer English caption.
+        money.candyMachineTitleText = TopLabel(panel, "Candy Machine Title", -2, new Vector2(CandyMachineTitleWidth, 48), 34);
+        money.candyMachineTitleText.Wrap = false;
         RectTransform close = CloseButton(engine, panel, "Candy Machine Close", Vector2.Zero, money.hideCandyMachineDialog);
         close.AnchorMin = close.AnchorMax = new Vector2(0.5f, 1f);
         close.AnchoredPosition = CandyMachineClose - new Vector2(0, SMoney.MachinePanelHeight / 2);

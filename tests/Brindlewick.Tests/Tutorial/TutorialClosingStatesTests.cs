@@ -263,4 +263,28 @@ public class TutorialClosingStatesTests
         run.Host.Advance(1);
         Assert.Equal(alpha, t.background.Color.A / 255f, 0.01f);
     }
+    /// <summary>A wheel that never comes to rest does not hold the walk-through for ever: Receive is lit after a while.</summary>
+    [Fact]
+    public void The_wait_for_the_wheel_gives_up_after_a_while()
+    {
+        using var run = new GameRun();
+        var p = TutorialPlayer.OpenedAt(run, 10);
+        var wheel = p.tutorial.home!.spin!.spinRigid;
+        p.tutorial.StartRoutine(keepTurning(wheel));
+        p.tutorial.StartRoutine(p.tutorial.waitHomeSpin());
+        run.Host.Advance(STutorial.PlaceWaitTimeout - 1);
+        Assert.False(p.areaShown);
+        run.Host.Advance(2);
+        Assert.True(p.areaShown);
+        Assert.NotEqual(0, wheel.AngularVelocity);
+    }
+
+    private static System.Collections.IEnumerator keepTurning(Brindlewick.Engine.World.Physics2D.Body2D wheel)
+    {
+        while (true)
+        {
+            wheel.AngularVelocity = 90;
+            yield return null;
+        }
+    }
 }

@@ -48,6 +48,8 @@ internal static class HomeJournalBuilder
         image.PreserveAspect = false;
         box.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
         caption = SceneKit.Label(name + " Caption", box, new Vector2(0, 2), new Vector2(250, 66), "", 28, Palette.Cocoa);
+        // A tab reads as one line; a long caption shrinks rather than spilling over the tab's edge.
+        caption.Wrap = false;
         return image;
     }
 

@@ -4,15 +4,15 @@ using SkiaSharp;
 namespace Brindlewick.ArtGen.Sprites.Bakery;
 
 /// <summary>
-/// The bakery rooms behind their furniture, at 100 px to a world unit: the street seen past the walls, two
-/// plastered back walls meeting in the middle with windows and a shelf line, and the planked floor. The
-/// big room is wider; at level 3 its walls are papered in stripes with a gold picture rail.
+/// The bakery rooms behind their furniture, at 100 px to a world unit. The big room: the street seen past the
+/// walls, two plastered back walls meeting in the middle with windows and a shelf line, and the planked floor;
+/// at level 3 its walls are papered in stripes with a gold picture rail. The small room is seen from the front.
 /// </summary>
 public static class BakeryRoomArt
 {
     public static IEnumerable<SpriteEntry> All()
     {
-        yield return new SpriteEntry("bakery/room_small.png", 1920, 960, c => Room(c, 1920, 960, 1, Palette.Cream, Palette.Caramel), Opaque: true);
+        yield return new SpriteEntry("bakery/room_small.png", 1920, 960, c => FrontRoom(c, 1920, 960, Palette.Cream, Palette.Caramel), Opaque: true);
         yield return new SpriteEntry("bakery/room_big_2.png", 2080, 1000, c => Room(c, 2080, 1000, 2, Palette.Lighten(Palette.Mint, 0.55f), Palette.Crust), Opaque: true);
         yield return new SpriteEntry("bakery/room_big_3.png", 2080, 1000, c => Room(c, 2080, 1000, 3, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Cocoa), Opaque: true);
     }
@@ -47,6 +47,63 @@ public static class BakeryRoomArt
             for (float k = -h; k < w; k += 46) c.DrawLine(k, backFloor.Y - h, k + 2 * h, backFloor.Y + h * 0.0f + h, plank);
         c.Restore();
         using (SKPaint edge = Paints.Stroke(Palette.Darken(wood, 0.35f), 4)) c.DrawPath(floor, edge);
+    }
+
+    /// <summary>Where the small room's back wall meets its floor, in picture pixels from the top (just under the kitchen counter's top).</summary>
+    public const float SmallWallFoot = 400;
+
+    /// <summary>
+    /// The small room seen from the front, like its counters and tile floor: one papered back wall with a
+    /// wainscot and two windows above the counter, then planks down to the front.
+    /// </summary>
+    private static void FrontRoom(SKCanvas c, int w, int h, SKColor wall, SKColor wood)
+    {
+        float foot = SmallWallFoot;
+        using (SKPaint f = Paints.Fill(wall)) c.DrawRect(0, 0, w, foot, f);
+        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(wall, 0.2f), 0.35f)))
+            for (float x = 10; x < w; x += 56) c.DrawRect(x, 0, 18, foot, stripe);
+        // Crown moulding along the ceiling.
+        using (SKPaint crown = Paints.Fill(Palette.Lighten(wood, 0.35f))) c.DrawRect(0, 0, w, 34, crown);
+        using (SKPaint crownEdge = Paints.Fill(Palette.Darken(wood, 0.1f))) c.DrawRect(0, 34, w, 6, crownEdge);
+        // Wainscot under a rail, panelled.
+        float rail = foot - 72;
+        SKColor panel = Palette.Mix(wood, wall, 0.45f);
+        using (SKPaint p = Paints.Fill(panel)) c.DrawRect(0, rail, w, foot - rail, p);
+        using (SKPaint r = Paints.Fill(Palette.Crust)) c.DrawRect(0, rail - 6, w, 12, r);
+        using (SKPaint seam = Paints.Stroke(Palette.Darken(panel, 0.22f), 3))
+            for (float x = 24; x + 96 < w; x += 120) c.DrawRoundRect(new SKRect(x, rail + 16, x + 96, foot - 14), 8, 8, seam);
+        // Two windows onto the street, clear of the sign and the money bar.
+        foreach (float mx in new[] { w / 2f - 330, w / 2f + 60 })
+            FrontWindow(c, new SKRect(mx - 110, 158, mx + 110, 298));
+        // The floor: planks running to the front, under the room's own floor piece.
+        using (SKPaint f = Paints.Fill(Palette.Lighten(wood, 0.3f))) c.DrawRect(0, foot, w, h - foot, f);
+        using (SKPaint plank = Paints.Stroke(Palette.WithAlpha(Palette.Darken(wood, 0.2f), 0.4f), 3))
+            for (float y = foot + 40; y < h; y += 44) c.DrawLine(0, y, w, y, plank);
+        using (SKPaint skirting = Paints.Fill(Palette.Darken(wood, 0.15f))) c.DrawRect(0, foot - 10, w, 14, skirting);
+    }
+
+    private static void FrontWindow(SKCanvas c, SKRect r)
+    {
+        using (SKPaint glass = Paints.VerticalGradient(r.Top, r.Bottom, Palette.Lighten(Palette.Sky, 0.1f), Palette.Lighten(Palette.Sky, 0.5f)))
+            c.DrawRect(r, glass);
+        using (SKPaint hill = Paints.Fill(Palette.Lighten(Palette.Mint, 0.15f)))
+        {
+            c.Save();
+            c.ClipRect(r);
+            c.DrawOval(new SKRect(r.Left - 60, r.Bottom - 50, r.MidX + 40, r.Bottom + 60), hill);
+            c.DrawOval(new SKRect(r.MidX - 30, r.Bottom - 36, r.Right + 60, r.Bottom + 70), hill);
+            c.Restore();
+        }
+        using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.7f), 8))
+            c.DrawLine(r.Left + 30, r.Top + 70, r.Left + 70, r.Top + 30, shine);
+        using (SKPaint bar = Paints.Stroke(Palette.Flour, 8))
+        {
+            c.DrawLine(r.MidX, r.Top, r.MidX, r.Bottom, bar);
+            c.DrawLine(r.Left, r.MidY, r.Right, r.MidY, bar);
+        }
+        using (SKPaint frame = Paints.Stroke(Palette.Flour, 14)) c.DrawRect(r, frame);
+        using (SKPaint outline = Paints.Stroke(Palette.Darken(Palette.Caramel, 0.3f), 3)) c.DrawRect(Shapes.Inset(r, -8), outline);
+        Shapes.Card(c, new SKRect(r.Left - 22, r.Bottom + 6, r.Right + 22, r.Bottom + 26), 6, Palette.Flour, Palette.Darken(Palette.Caramel, 0.3f), 3, 2, 2);
     }
 
     private static void Wall(SKCanvas c, SKPoint[] quad, SKColor colour, int level, bool left)
