@@ -20,7 +20,14 @@ public class TutorialPlaythroughTests
     public void A_new_game_is_walked_through_by_tapping_only_the_lit_areas_and_each_state_is_saved_with_its_ledger()
     {
         using var run = new GameRun();
+        playNewGame(run);
+    }
+
+    /// <summary>From a new game opened on the title to the end of the walk-through, by taps and drags only; <paramref name="opened"/> runs once the home screen is up.</summary>
+    internal static void playNewGame(GameRun run, Action? opened = null)
+    {
         var p = TutorialPlayer.OpenedAt(run, 0);
+        opened?.Invoke();
         Assert.Equal((SceneNames.Home, 0), (run.Scene, p.line));
 
         // Home: the welcome gifts from the bubble, then the farm.

@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Brindlewick.ArtGen.Sprites.Bakery;
 
 /// <summary>
-/// The bakery rooms behind their furniture, at 100 px to a world unit: the street seen past the walls, two
-/// plastered back walls meeting in the middle with windows and a shelf line, and the planked floor. The
-/// big room is wider; at level 3 its walls are papered in stripes with a gold picture rail.
+/// The bakery rooms behind their furniture, at 100 px to a world unit. The big room: the street seen past the
+/// walls, two plastered back walls meeting in the middle with windows and a shelf line, and the planked floor;
+/// at level 3 its walls are papered in stripes with a gold picture rail. The small room is seen from the front.
 /// </summary>
 public static class BakeryRoomArt
 {

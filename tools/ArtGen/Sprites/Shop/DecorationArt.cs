@@ -130,16 +130,29 @@ public static class DecorationArt
     /// </summary>
     private static void PlateTable(SKCanvas c, float w, float h, SKColor hue, int variant)
     {
-        SKColor side = Palette.Mix(Palette.Caramel, hue, 0.45f);
-        IsoShapes.Box(c, w / 2, h - 2, w - 4, h - 4 - (w - 4) / 2, side);
-        float q = (w - 4) / 4, top = 2;
-        SKPoint n = new(w / 2, top), e = new(w - 2, top + q), s = new(w / 2, top + 2 * q), wPt = new(2, top + q);
+        // A light table, not a crate: a cloth over the top that hangs part way down, wooden legs below it and a soft shadow.
+        SKColor wood = Palette.Mix(Palette.Caramel, hue, 0.45f);
         SKColor cloth = variant switch { 0 => Palette.Flour, 1 => Palette.Lighten(Palette.Sky, 0.45f), 2 => Palette.Lighten(Palette.Strawberry, 0.5f), _ => Palette.Lighten(Palette.Butter, 0.35f) };
-        IsoShapes.Face(c, side, cloth, n, e, s, wPt);
+        float q = (w - 4) / 4, top = 2, baseY = h - 2, height = h - 4 - (w - 4) / 2, skirt = height * 0.42f;
+        SKPoint n = new(w / 2, top), e = new(w - 2, top + q), s = new(w / 2, top + 2 * q), wPt = new(2, top + q);
+        using (SKPaint shadow = Paints.Fill(Palette.WithAlpha(Palette.Ink, 0.16f)))
+        using (var floor = new SKPath())
+        {
+            floor.AddPoly([new(w / 2, baseY - 2 * q), new(w - 2, baseY - q), new(w / 2, baseY), new(2, baseY - q)], close: true);
+            c.DrawPath(floor, shadow);
+        }
+        foreach ((float x, float foot) in new[] { (wPt.X + 14, baseY - q + 7), (s.X, baseY - 4), (e.X - 14, baseY - q + 7) })
+        {
+            float legTop = (x < w / 2 ? wPt.Y + (x - wPt.X) / 2 : x > w / 2 ? e.Y + (e.X - x) / 2 : s.Y) + skirt - 4;
+            Shapes.Card(c, new SKRect(x - 6, legTop, x + 6, foot), 3, wood, Palette.Darken(wood, 0.5f), 3, 0, 0);
+        }
+        IsoShapes.Face(c, cloth, Palette.Darken(cloth, 0.08f), wPt, s, s + new SKPoint(0, skirt), wPt + new SKPoint(0, skirt));
+        IsoShapes.Face(c, cloth, Palette.Darken(cloth, 0.2f), s, e, e + new SKPoint(0, skirt), s + new SKPoint(0, skirt));
+        IsoShapes.Face(c, cloth, cloth, n, e, s, wPt);
         using SKPaint trim = Paints.Stroke(Palette.WithAlpha(hue, 0.8f), 5);
-        // A trim along the front edges: lace, a glass rim, a striped runner.
-        c.DrawLine(wPt.X + 10, wPt.Y + 5, s.X, s.Y - 6, trim);
-        c.DrawLine(s.X, s.Y - 6, e.X - 10, e.Y + 5, trim);
+        // A trim along the hem: lace, a glass rim, a striped runner.
+        c.DrawLine(wPt.X + 3, wPt.Y + skirt - 6, s.X, s.Y + skirt - 6, trim);
+        c.DrawLine(s.X, s.Y + skirt - 6, e.X - 3, e.Y + skirt - 6, trim);
         if (variant % 2 == 1)
             using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(SKColors.White, 0.7f), 4)) c.DrawLine(w * 0.3f, top + q * 0.7f, w * 0.45f, top + q * 0.35f, shine);
     }
