@@ -22,8 +22,16 @@ public sealed class SLoading : Component
     {
         spriteIndex = 0;
         StartRoutine(animateTovi());
-        async = Scenes.LoadSceneAsync(CGame.instance!.nextScene ?? SceneNames.Start);
+        async = Scenes.LoadSceneAsync(destination(CGame.instance!.nextScene));
         async.AllowSceneActivation = false;
+    }
+
+    /// <summary>The scene to load: the title when none is named or the name is no scene of the game, so a wrong name never strands the player.</summary>
+    private string destination(string? next)
+    {
+        if (next != null && GameObject.Engine.Scenes.IsRegistered(next)) return next;
+        if (next != null) GameObject.Engine.Platform.Log.Error($"There is no scene \"{next}\"; going to the title instead.");
+        return SceneNames.Start;
     }
 
     protected override void Update()

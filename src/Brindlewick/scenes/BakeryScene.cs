@@ -62,8 +62,9 @@ public static partial class BakeryScene
     private static SpriteRenderer Cashier(GameEngine engine, BakeryRoom room)
     {
         Vector2 at = room.worldAt(CashierPlace);
-        SpriteRenderer figure = BakeryArt.WorldSprite(engine, "Tovi Cashier", room.roomRoot, at, "cashier.png", new Vector2(1.3f, 1.7f), Palette.Strawberry, CashierOrder);
-        if (engine.Assets.Sprite("sprites/mascot/idle_0.png") is Engine.Rendering.Sprite idle) { figure.Sprite = idle; figure.Color = Engine.Rendering.Color.White; }
+        // The mascot's own idle frame stands until the animator takes over.
+        SpriteRenderer figure = BakeryArt.WorldSpriteAt(engine, "Tovi Cashier", room.roomRoot, at, "sprites/mascot/idle_0.png", new Vector2(1.3f, 1.7f),
+            Palette.Strawberry, CashierOrder);
         Animator animator = figure.GameObject.AddComponent<Animator>();
         string? text = engine.Assets.Text(CashierAnimation);
         if (text != null) animator.Load(AnimatorController.Parse(text), frame => engine.Assets.Sprite("sprites/mascot/" + frame + ".png"));

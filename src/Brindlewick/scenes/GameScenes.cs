@@ -22,6 +22,5 @@ public static class BrindlewickGame
         engine.Scenes.Register(SceneNames.BakeryLv3, BakeryScene.Build);
         engine.Scenes.Register(SceneNames.StoryNew, StoryNewScene.Build);
         engine.Scenes.Register(SceneNames.Story, StoryScene.Build);
-        engine.Scenes.MissingSceneBuilder = NotBuiltScene.Build;
     }
 }

@@ -12,6 +12,10 @@ public sealed class PlaceArtTests
     [InlineData(SceneNames.Market)]
     [InlineData(SceneNames.Pantry)]
     [InlineData(SceneNames.SmallBakery)]
+    [InlineData(SceneNames.Bakery)]
+    [InlineData(SceneNames.BakeryLv3)]
+    [InlineData(SceneNames.StoryNew)]
+    [InlineData(SceneNames.Story)]
     public void A_place_names_no_picture_that_is_missing(string place)
     {
         using var run = new GameRun();

@@ -62,19 +62,18 @@ public class TitleTests
     }
 
     [Fact]
-    public void A_place_not_built_yet_leads_back_to_the_title()
+    public void A_scene_change_to_a_name_that_is_no_scene_goes_to_the_title()
     {
         using var run = new GameRun();
         run.ReturningPlayer();
         run.Launch();
         run.WaitForScene(SceneNames.Start);
+        run.Host.Click("Start Button");
+        run.WaitForScene(SceneNames.Home);
         CGame.instance!.nextScene = "Not A Place";
         CGame.instance.changeScene();
-        run.WaitForScene("Not A Place", 120);
-        run.Host.Advance(0.5);
-        run.Host.Click("Back Button");
-        run.WaitForScene(SceneNames.Start, 5);
-        Assert.False(CScreenFader.instance!.camera.Enabled);
+        run.WaitForScene(SceneNames.Start, 120);
+        Assert.Contains(run.Host.Log.Lines, l => l.Contains("\"Not A Place\"", StringComparison.Ordinal));
     }
 
     [Theory]

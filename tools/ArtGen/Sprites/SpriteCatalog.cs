@@ -23,7 +23,6 @@ public static class SpriteCatalog
             .Concat(TitleBackground.All())
             .Concat(LoadingBackground.All())
             .Concat(LoadingBarArt.All())
-            .Concat(SignArt.All())
             .Concat(CurrencyBarArt.All())
             .Concat(CandyMachineArt.All())
             .Concat(NavigationArt.All())

@@ -2,10 +2,10 @@ using Brindlewick.Core;
 
 namespace Brindlewick.Tests.SceneFlow;
 
-public class StandInTests
+public class PantryReturnTests
 {
     [Fact]
-    public void A_place_not_built_yet_opens_the_pantry_by_the_scene_change_and_the_pantry_returns_to_it()
+    public void Home_opens_the_pantry_by_the_scene_change_and_the_pantry_returns_to_it()
     {
         using var run = new GameRun();
         run.LaunchToHome();
