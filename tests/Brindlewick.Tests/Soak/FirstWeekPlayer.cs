@@ -217,11 +217,13 @@ public class FirstWeekPlayer(ITestOutputHelper output)
         {
             if (Data.ownedPlates[i] != 1 || Data.placedFoodQty[i] >= plateMax) continue;
             if (!Data.storageItem.Values.Any(s => s.itemType == KitchenStock.Food && s.qty > 0)) return;
-            int before = Data.placedFoodQty[i];
+            // A plate holds one food: the bar's cell of that food, or the first cell when the plate is empty.
+            List<CStorageItem> foods = Brindlewick.Bakery.StoredFoods.list(Data);
+            int cell = Data.placedFoodQty[i] > 0 ? foods.FindIndex(f => f.itemId == Data.placedFood[i]) : 0;
+            if (cell < 0 || cell >= foods.Count) continue;
+            int before = foods.Sum(f => f.qty);
             run.Host.Click($"Plate {i.ToString(CultureInfo.InvariantCulture)} Button");
             run.Host.Step(30);
-            // A plate holds one food: the bar's cell for it, or the first cell when the plate is empty.
-            int cell = 0;
             run.Host.Click($"Food Cell {cell.ToString(CultureInfo.InvariantCulture)}");
             run.Host.Step(10);
             if (run.Host.Engine.WindowPointOf("Quantity Max") is Vector2 max)
@@ -230,7 +232,7 @@ public class FirstWeekPlayer(ITestOutputHelper output)
                 run.Host.Click("Quantity OK");
                 run.Host.Step(10);
             }
-            if (Data.placedFoodQty[i] > before) tally.Plated++;
+            if (Brindlewick.Bakery.StoredFoods.list(Data).Sum(f => f.qty) < before) tally.Plated++;
             TapFloor(run);
         }
     }
