@@ -38,7 +38,7 @@ public class FirstWeekPlayer(ITestOutputHelper output)
         string folder = Path.Combine(Path.GetTempPath(), "brindlewick-player-" + Guid.NewGuid().ToString("N"));
         var preferences = new Brindlewick.Engine.Platform.MemoryPreferences();
         var tally = new Tally();
-        DateTime start = new(2026, 3, 14, 9, 0, 0, DateTimeKind.Local), clock = start;
+        DateTime start = new(2026, 3, 14, 9, 0, 0, DateTimeKind.Local), clock = start, closed = start;
         byte[]? lastWritten = null;
         int customersAfterWalkThrough = 0, goldAfterWalkThrough = 0;
         try
@@ -77,7 +77,8 @@ public class FirstWeekPlayer(ITestOutputHelper output)
                 Check(written, tally);
                 lastWritten = File.ReadAllBytes(Path.Combine(folder, "PlayerData.dat"));
                 Assert.Empty(RecordInvariants.Problems(lastWritten));
-                clock = run.Host.Clock.Now.AddHours(random.Next(6, 31));
+                closed = run.Host.Clock.Now;
+                clock = closed.AddHours(random.Next(6, 31));
             }
         }
         finally
@@ -90,7 +91,7 @@ public class FirstWeekPlayer(ITestOutputHelper output)
             $"the loop ran: {tally.Harvests} harvests, {tally.Sown} sown, {tally.Cooked} cooked, {tally.Collected} collected, {tally.Plated} plated, {tally.MarketBuys} market buys, {tally.ShopBuys} shop buys");
         Assert.True(end.totalCustomer > customersAfterWalkThrough, "customers bought in the week");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{days} days after the walk-through: {tally.Frames} frames, {(clock - start).TotalDays:0.0} game days, {tally.SceneChanges} scene changes, " +
+            $"{days} days after the walk-through: {tally.Frames} frames, {(closed - start).TotalDays:0.0} game days, {tally.SceneChanges} scene changes, " +
             $"{tally.Saves} saves, {tally.InvariantChecks} invariant checks, {tally.Harvests} harvests, {tally.Sown} sown, {tally.Cooked} cooked, " +
             $"{tally.Collected} collected, {tally.Plated} plates filled, {end.totalCustomer - customersAfterWalkThrough} customers, " +
             $"{tally.MarketBuys} market buys, {tally.ShopBuys} shop buys, gold {goldAfterWalkThrough} after the walk-through, {end.money} at the end, 0 exceptions"));
