@@ -124,9 +124,10 @@ public static class DeliveryBoardBuilder
         board.deliverButtonText.FontSize = 28;
         board.deliveryButtonImage = board.deliverButton.GetComponent<Image>()!;
         board.deliveryButtonImage.PreserveAspect = false;
-        board.deleteButton = SceneKit.Button("Delete Order Button", panel, new Vector2(330, -203), new Vector2(56, 55), Art(engine, "delete.png"), Palette.Strawberry,
+        board.deleteButton = SceneKit.Button("Delete Order Button", panel, new Vector2(330, -203), new Vector2(56, 55), engine.Assets.Sprite("sprites/ui/close.png"), Palette.Strawberry,
             board.deletePressed, out Text deleteLabel);
-        deleteLabel.Content = "X";
+        // The close picture carries its own cross.
+        deleteLabel.Content = "";
         board.instantButton = SceneKit.Button("Skip Wait Button", panel, new Vector2(214, -203), new Vector2(130, 55), Art(engine, "deliver.png"), Palette.Sky,
             board.instantPressed, out board.instantText);
         board.instantButton.GetComponent<Image>()!.PreserveAspect = false;

@@ -28,7 +28,7 @@ public static class ShopPanelBuilder
     private const float ListViewCentreY = -29;
     private const float RowX = -80, TabX = -230, CellX = -70, ShopButtonY = -290;
     private static readonly float[] TabY = [199, 100, 1];
-    private const float GridTop = 95, CellPitch = 106, TitleY = 268, BackY = 240, BackLeft = -180, BackRight = 56;
+    private const float GridTop = 95, CellPitch = 106, TitleY = 264, FaceTop = 296, BackY = 240, BackLeft = -180, BackRight = 56;
 
     public static T Build<T>(GameEngine engine, Camera uiCamera, SDecorationRoom room, Camera? mainCamera) where T : SShop, new()
     {
@@ -49,9 +49,13 @@ public static class ShopPanelBuilder
         panel.AnchorMin = panel.AnchorMax = new Vector2(1, 0.5f);
         shop.shopRect = panel;
         // The panel's face starts right of the tabs, which stick out from its left edge above everything else.
-        Image back = SceneKit.Picture(SceneKit.Box("Shop Panel Background", panel, new Vector2(Local((BackLeft + BackRight) / 2), 0),
-            new Vector2(BackRight - BackLeft, PanelSize.Y)), Art(engine, "panel.png"), Palette.Cream);
+        // The face starts just under the currency bar, so the candy counter is never drawn over.
+        Image back = SceneKit.Picture(SceneKit.Box("Shop Panel Background", panel, new Vector2(Local((BackLeft + BackRight) / 2), (FaceTop - PanelSize.Y / 2) / 2),
+            new Vector2(BackRight - BackLeft, FaceTop + PanelSize.Y / 2)), Art(engine, "panel.png"), Palette.Cream);
         back.PreserveAspect = false;
+        // The title rides on a plate that caps the tab column, so it reads as the heading of the open tab.
+        RectTransform plate = SceneKit.Box("Shop Title Plate", panel, new Vector2(Local(TabX - 10), TitleY), new Vector2(170, 46));
+        Passive(SceneKit.Picture(plate, Art(engine, "tab_on.png"), Palette.Caramel)).PreserveAspect = false;
         shop.shopTitle = SceneKit.Label("Shop Title", panel, new Vector2(Local(TabX - 10), TitleY), new Vector2(170, 40), "", 28, Palette.Flour);
         shop.shopTitle.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
         BuildList(engine, panel, shop);
@@ -239,6 +243,8 @@ public static class ShopPanelBuilder
         caption.RectTransform.SizeDelta = new Vector2(84, 28);
         caption.FontSize = 22;
         caption.GameObject.AddComponent<LocalisedLabel>().key = ShopTexts.ShopButtonKey;
+        // The close mark says it all; a "Shop" caption under it would read as the opposite.
+        if (name == "Shop Button Fake") caption.GameObject.SetActive(false);
         return button.GameObject;
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class STutorial
     {
         balloonImage.GameObject.SetActive(false);
         balloonText.GameObject.SetActive(false);
+        requestedTail = null;
         foreach (Image tail in tails) tail.GameObject.SetActive(false);
         dialogNext.GameObject.SetActive(false);
     }
@@ -37,9 +38,20 @@ public sealed partial class STutorial
     public void showBalloonPointerTopRight() => showTail(balloonPointerTopRight);
     public void showBalloonPointerMiddle() => showTail(balloonPointerMiddle);
 
+    // The big balloon sits beside the portrait, which already shows who speaks, so its tail would only point at
+    // empty floor; the asked-for tail is kept and comes back once the small balloon points at the lit area again.
+    private Image? requestedTail;
+    private bool bigBalloonShown;
+
     private void showTail(Image shown)
     {
-        foreach (Image tail in tails) tail.GameObject.SetActive(tail == shown);
+        requestedTail = shown;
+        applyTail();
+    }
+
+    private void applyTail()
+    {
+        foreach (Image tail in tails) tail.GameObject.SetActive(!bigBalloonShown && tail == requestedTail);
     }
 
     /// <summary>The big balloon, drawn above the dim.</summary>
@@ -47,6 +59,8 @@ public sealed partial class STutorial
     {
         balloon.AnchoredPosition = bigBalloonPosition;
         balloon.SizeDelta = bigBalloonSize;
+        bigBalloonShown = true;
+        applyTail();
         dialogNext.GameObject.SetActive(true);
         balloon.SetSiblingIndex(4);
         background.Transform.SetSiblingIndex(1);
@@ -61,6 +75,8 @@ public sealed partial class STutorial
         smallBalloonSize = TutorialStates.SmallBalloonSize;
         balloon.AnchoredPosition = TutorialStates.smallBalloonPosition(data?.tutorialState ?? 0);
         balloon.SizeDelta = smallBalloonSize;
+        bigBalloonShown = false;
+        applyTail();
         dialogNext.GameObject.SetActive(false);
         balloon.SetSiblingIndex(1);
         background.Transform.SetSiblingIndex(4);
