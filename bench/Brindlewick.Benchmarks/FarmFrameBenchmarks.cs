@@ -21,35 +21,20 @@ public class FarmFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(CGame.StoryPlayedKey, 1);
-        host = new HeadlessHost(preferences: preferences);
-        host.Engine.RethrowComponentExceptions = false;
-        BrindlewickGame.Register(host.Engine);
-        new CDataLoader(host.Platform).LoadData();
-        var handler = new CPlayerDataHandler(host.Platform);
-        handler.Init();
-        DPlayerData d = handler.data;
-        d.languageSelected = true;
-        d.tutorialState = 100;
-        d.noticeAutoFarmShow = false;
-        d.ownedFarmTiles = 8;
-        DateTime now = host.Clock.Now;
-        for (int i = 0; i < 8; i++)
-            for (int j = 0; j < 8; j++)
-            {
-                // Long crops, half of them past half time so their looks loop, none ripening during the run.
-                int crop = 7 + (i + j) % 2;
-                double ago = (i * 8 + j) % 2 == 0 ? 60 : 3500;
-                d.farmTile[i][j] = new CFarmTile(false, true, -i, -j, crop, now.AddSeconds(-ago), true, false);
-            }
-        handler.Save();
-
-        host.LoadScene(BrindlewickGame.FirstScene);
-        host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.Start, 900);
-        CGame.instance!.nextScene = SceneNames.Farm;
-        CGame.instance.changeScene();
-        host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.Farm, 900);
+        host = LateGameLaunch.ToTitle((d, now) =>
+        {
+            d.noticeAutoFarmShow = false;
+            d.ownedFarmTiles = 8;
+            for (int i = 0; i < 8; i++)
+                for (int j = 0; j < 8; j++)
+                {
+                    // Long crops, half of them past half time so their looks loop, none ripening during the run.
+                    int crop = 7 + (i + j) % 2;
+                    double ago = (i * 8 + j) % 2 == 0 ? 60 : 3500;
+                    d.farmTile[i][j] = new CFarmTile(false, true, -i, -j, crop, now.AddSeconds(-ago), true, false);
+                }
+        });
+        LateGameLaunch.Open(host, SceneNames.Farm);
         host.Step(120);
         input = RawInput.Idle(1280, 720);
     }

@@ -11,7 +11,17 @@ namespace Brindlewick.Benchmarks;
 /// <summary>The game on a headless host, started on a late-game save and waiting at the title.</summary>
 internal static class LateGameLaunch
 {
-    public static HeadlessHost ToTitle(int bakeryLevel = 3)
+    public static HeadlessHost ToTitle(int bakeryLevel = 3) => ToTitle((d, _) =>
+    {
+        DPlayerData late = LateGameRecord.Create();
+        foreach (var property in typeof(DPlayerData).GetProperties().Where(p => p.CanWrite))
+            property.SetValue(d, property.GetValue(late));
+        d.tutorialcandyGift = false;
+        d.bakeryLevel = bakeryLevel;
+    });
+
+    /// <summary>The game on a headless host, started on a new game that <paramref name="setUp"/> shapes (given the host's clock), waiting at the title.</summary>
+    public static HeadlessHost ToTitle(Action<DPlayerData, DateTime> setUp)
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt(CGame.StoryPlayedKey, 1);
@@ -21,18 +31,22 @@ internal static class LateGameLaunch
         new CDataLoader(host.Platform).LoadData();
         var handler = new CPlayerDataHandler(host.Platform);
         handler.Init();
-        DPlayerData late = LateGameRecord.Create();
-        foreach (var property in typeof(DPlayerData).GetProperties().Where(p => p.CanWrite))
-            property.SetValue(handler.data, property.GetValue(late));
+        setUp(handler.data, host.Clock.Now);
         handler.data.languageSelected = true;
         handler.data.tutorialState = 100;
-        handler.data.tutorialcandyGift = false;
-        handler.data.bakeryLevel = bakeryLevel;
         handler.Save();
         host.LoadScene(BrindlewickGame.FirstScene);
         host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.Start, 900);
         host.Step(30);
         return host;
+    }
+
+    /// <summary>Goes from the title to <paramref name="scene"/> the way a place's button does.</summary>
+    public static void Open(HeadlessHost host, string scene)
+    {
+        CGame.instance!.nextScene = scene;
+        CGame.instance.changeScene();
+        host.RunUntil(() => host.Engine.Scenes.ActiveScene == scene, 900);
     }
 
     /// <summary>The bakery level whose bakery scene this is (the late-game level elsewhere).</summary>

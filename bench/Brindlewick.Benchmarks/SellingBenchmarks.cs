@@ -61,27 +61,14 @@ public class BusiestBakeryBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(CGame.StoryPlayedKey, 1);
-        host = new HeadlessHost(preferences: preferences);
-        host.Engine.RethrowComponentExceptions = false;
-        BrindlewickGame.Register(host.Engine);
-        new CDataLoader(host.Platform).LoadData();
-        var handler = new CPlayerDataHandler(host.Platform);
-        handler.Init();
-        DPlayerData d = handler.data;
-        d.languageSelected = true;
-        d.tutorialState = 100;
-        d.bakeryLevel = 3;
-        d.ownedPlatesTotal = 18;
-        for (int i = 0; i < 18; i++) d.ownedPlates[i] = 1;
-        Fill(d);
-        handler.Save();
-        host.LoadScene(BrindlewickGame.FirstScene);
-        host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.Start, 900);
-        CGame.instance!.nextScene = SceneNames.BakeryLv3;
-        CGame.instance.changeScene();
-        host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.BakeryLv3, 900);
+        host = LateGameLaunch.ToTitle((d, _) =>
+        {
+            d.bakeryLevel = 3;
+            d.ownedPlatesTotal = 18;
+            for (int i = 0; i < 18; i++) d.ownedPlates[i] = 1;
+            Fill(d);
+        });
+        LateGameLaunch.Open(host, SceneNames.BakeryLv3);
         int most = DPlates.plates["18"].customer;
         SCustomerHandler customers = host.Engine.Objects.FindFirst<SCustomerHandler>()!;
         // The spawner's own pace keeps fewer inside; extra tries each frame fill the room to the row's limit.
