@@ -79,13 +79,7 @@ public sealed partial class STutorial
                 dimIn();
                 break;
             case 60:
-                portrait(false);
-                figure(false);
-                smallBalloon(showBalloonPointerRight, -200, -30);
-                dimOut();
-                area(W / 2 - 64, -290, 85, 110);
-                arrow(areaAt - new Vector2(100, 0), 90);
-                arm(74);
+                pointAtShopButton(74);
                 break;
             case 66 or 67 or 73 or 78:
                 bigBalloon();

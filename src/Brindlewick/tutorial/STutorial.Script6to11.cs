@@ -43,13 +43,7 @@ public sealed partial class STutorial
                 portrait(true);
                 return true;
             case 38:
-                portrait(false);
-                figure(false);
-                smallBalloon(showBalloonPointerRight, -200, -30);
-                dimOut();
-                area(W / 2 - 64, -290, 85, 110);
-                arrow(areaAt - new Vector2(100, 0), 90);
-                arm(35);
+                pointAtShopButton(35);
                 return true;
             case 39:
                 smallBalloon(showBalloonPointerMiddle);

@@ -131,6 +131,21 @@ public sealed partial class STutorial
         balloon.AnchoredPosition += new Vector2(dx, dy);
     }
 
+    /// <summary>
+    /// The small bakery's lines that send the player to the shop: the balloon beside the shop button, the
+    /// dim out, the button lit with the arrow pointing at it from the left, <paramref name="eventIndex"/> armed.
+    /// </summary>
+    private void pointAtShopButton(int eventIndex)
+    {
+        portrait(false);
+        figure(false);
+        smallBalloon(showBalloonPointerRight, -200, -30);
+        dimOut();
+        area(W / 2 - 64, -290, 85, 110);
+        arrow(areaAt - new Vector2(100, 0), 90);
+        arm(eventIndex);
+    }
+
     private void next() => nextSubstate(true);
 
     /// <summary>Leaves for the next place: the state is saved, and the next place's controller shows its first line.</summary>
