@@ -17,7 +17,8 @@ public abstract partial class SShop
     public const float RowHeight = 140, RowPitch = 150;
     public const float ListViewHeight = 643, CategoryListViewHeight = 543, CategoryListViewY = -50;
     public const float ShopFaderSpeed = 10f, PreviewOpacity = 0.67f, ZoomedSize = 3.6f;
-    public const float PanelHiddenX = 192, PanelOvershootX = -99, PanelShownX = -94, IconOffset = -121, IconMaxX = -65;
+    // Hidden far enough right that the title plate, which sticks out furthest left of the panel, is off the screen too.
+    public const float PanelHiddenX = 240, PanelOvershootX = -99, PanelShownX = -94, IconOffset = -121, IconMaxX = -65;
     public const float SlowSlide = 5f, FastSlide = 10f;
     public const float BubbleHiddenX = 204, BubbleOvershootX = -11, BubbleShownX = -3;
     public const float MascotHiddenX = 89, MascotStartX = 103, MascotOvershootX = -112, MascotShownX = -104, MascotCloseFromX = -118;

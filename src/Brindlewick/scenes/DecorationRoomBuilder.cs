@@ -34,9 +34,9 @@ public static class DecorationRoomBuilder
         [new(6.5f, 1.5f)], // Drawer
         [new(-3.6f, -0.45f)], // Rack
         [new(0.8f, 3.0f)], // Shelf
-        [new(1.0f, -1.3f)], // Floor
-        [new(-2.4f, 2.35f)], // WallL
-        [new(4.4f, 2.35f)], // WallR
+        [new(0f, -2.0f)], // Floor, edge to edge of where the camera goes
+        [new(-5.2f, 2.95f)], // WallL, the left half of the back wall up to the ceiling
+        [new(5.2f, 2.95f)], // WallR
         [new(4.5f, 2.35f)], // Sign
         [new(-1.3f, 0.35f), new(1.5f, 0.35f), new(4.3f, 0.35f)], // Kitchen Table, under the appliances
         [new(-3.3f, -2.9f)], // Bench
@@ -53,7 +53,7 @@ public static class DecorationRoomBuilder
         [],
         [new(1.6f, -2.5f)], // Carpet
         [], [], [], [], [],
-        [new(1.0f, -1.5f)], // Floor
+        [new(0f, -2.2f)], // Floor, edge to edge of where the camera goes
         [], [],
         [new(-2.6f, 2.5f)], // Sign
         [new(0.1f, 0.1f), new(3.1f, 0.1f)], // Kitchen Table, under the appliances

@@ -14,6 +14,9 @@ public sealed partial class STutorial
     public const int FirstPlateUnits = 10;
     public static readonly Vector2 BeaverShift = new(-30, 0);
 
+    /// <summary>The lit rectangle (centre, then size) over the small bakery's first plate, standing in front of the counter.</summary>
+    public static readonly Vector2 FirstPlateAt = new(-164, -49), FirstPlateAreaSize = new(100, 110);
+
     private bool line6to11(int substate)
     {
         switch (substate)
@@ -47,7 +50,7 @@ public sealed partial class STutorial
                 return true;
             case 39:
                 smallBalloon(showBalloonPointerMiddle);
-                area(-164, 26, 100, 110);
+                area(FirstPlateAt.X, FirstPlateAt.Y, FirstPlateAreaSize.X, FirstPlateAreaSize.Y);
                 arrow(areaAt + new Vector2(0, 120), 0);
                 arm(39);
                 return true;

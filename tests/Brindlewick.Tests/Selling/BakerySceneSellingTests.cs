@@ -3,6 +3,7 @@ using Brindlewick.Core;
 using Brindlewick.Core.Save;
 using Brindlewick.Kitchen;
 using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tutorial;
 
 namespace Brindlewick.Tests.Selling;
 
@@ -91,11 +92,12 @@ public class BakerySceneSellingTests
     {
         using GameRun run = Open(SceneNames.SmallBakery, 1, 4);
         run.Host.Step(2);
-        // The lesson's rectangle is (-164, 26) and 100 x 110; the tap area sits in its lower part, under the first appliance.
+        // The plate's tap area lies inside the lesson's rectangle.
         System.Numerics.Vector2 centre = CanvasPoint(run, "Plate 0 Button");
-        Assert.InRange(centre.X, -164 - 5, -164 + 5);
-        Assert.InRange(centre.Y - 35, 26 - 55 - 1, 26 + 55);
-        Assert.InRange(centre.Y + 35, 26 - 55, 26 + 55 + 1);
+        System.Numerics.Vector2 lit = STutorial.FirstPlateAt, half = STutorial.FirstPlateAreaSize / 2;
+        Assert.InRange(centre.X, lit.X - 5, lit.X + 5);
+        Assert.InRange(centre.Y - 35, lit.Y - half.Y - 1, lit.Y + half.Y);
+        Assert.InRange(centre.Y + 35, lit.Y - half.Y, lit.Y + half.Y + 1);
     }
 
     [Theory]

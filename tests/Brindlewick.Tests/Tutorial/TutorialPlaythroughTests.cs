@@ -146,7 +146,13 @@ public class TutorialPlaythroughTests
 
         // The first plate, ten of food 1 on it, and the first customer.
         p.tapDim();
-        for (int k = 0; k < 8; k++) p.tapArea();
+        bool platePointedAt = false;
+        for (int k = 0; k < 8; k++)
+        {
+            platePointedAt |= run.Host.Engine.Objects.Find("Plate 0 Button") != null && p.areaOver("Plate 0 Button");
+            p.tapArea();
+        }
+        Assert.True(platePointedAt, "no lit area lay over the first plate");
         Assert.Equal((1, 10, 1), (CPlayerDataHandler.instance.data.placedFood[0], CPlayerDataHandler.instance.data.placedFoodQty[0], CPlayerDataHandler.instance.data.ownedPlatesTotal));
         p.meetFirstCustomerAndGoHome();
         ledger(run, 10, 1659, 30, 0, 0, 0, 10);

@@ -14,7 +14,6 @@ public static class SellingArt
     public static IEnumerable<SpriteEntry> All()
     {
         yield return new SpriteEntry("selling/plate.png", 256, 160, Plate);
-        yield return new SpriteEntry("selling/floor_tile.png", 200, 100, FloorTile);
         yield return new SpriteEntry("selling/table.png", 200, 210, Table);
         yield return new SpriteEntry("selling/refill.png", 112, 112, Refill);
         yield return new SpriteEntry("selling/desc_box.png", 400, 156, c => Panel(c, 400, 156, Palette.Flour, Palette.Caramel, 4));
@@ -58,16 +57,6 @@ public static class SellingArt
         using SKPath arc = new();
         arc.AddArc(new SKRect(36, 36, 220, 132), 200, 50);
         c.DrawPath(arc, shine);
-    }
-
-    /// <summary>One walk cell of the floor: a pale wooden diamond with a soft edge, so the cells read as boards.</summary>
-    private static void FloorTile(SKCanvas c)
-    {
-        using SKPath d = Diamond(100, 50, 98, 49);
-        Shapes.FillAndOutline(c, d, Palette.Mix(Palette.Cream, Palette.Caramel, 0.28f), Palette.WithAlpha(Palette.Crust, 0.45f), 2);
-        using SKPaint grain = Paints.Stroke(Palette.WithAlpha(Palette.Crust, 0.18f), 2);
-        c.DrawLine(52, 50, 100, 26, grain);
-        c.DrawLine(100, 74, 148, 50, grain);
     }
 
     /// <summary>A display table on one cell: a cream top over caramel sides, its base corner at the bottom centre.</summary>

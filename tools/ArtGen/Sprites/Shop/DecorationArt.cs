@@ -47,9 +47,10 @@ public static class DecorationArt
         int v = row.Position;
         return row.Category switch
         {
-            "Floor" => (1300, 480, (c, w, h) => Floor(c, w, h, v)),
-            "WallL" => (680, 300, (c, w, h) => Wall(c, w, h, v, true)),
-            "WallR" => (680, 300, (c, w, h) => Wall(c, w, h, v, false)),
+            // The floor and the two wall halves reach every edge the room's camera can pan or zoom out to.
+            "Floor" => (2100, 620, (c, w, h) => Floor(c, w, h, v)),
+            "WallL" => (1040, 420, (c, w, h) => Wall(c, w, h, v, true)),
+            "WallR" => (1040, 420, (c, w, h) => Wall(c, w, h, v, false)),
             "Kitchen Table" => (300, 120, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Cream, hue, 0.45f))),
             "Small Bakery Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Display Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
@@ -107,12 +108,13 @@ public static class DecorationArt
         using (SKPaint f = Paints.Fill(baseColour)) c.DrawRect(0, 0, w, h, f);
         using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(baseColour, 0.25f), 0.3f)))
             for (float x = 12; x < w; x += 48) c.DrawRect(x, 0, 16, h, stripe);
-        // Wainscot along the bottom, with a rail.
+        // Wainscot along the bottom, with a rail, as high on every wall whatever the wall's height.
+        const float wainscot = 114;
         SKColor wood = Palette.Mix(Palette.Caramel, baseColour, 0.3f);
-        using (SKPaint panel = Paints.Fill(wood)) c.DrawRect(0, h * 0.62f, w, h * 0.38f, panel);
-        using (SKPaint rail = Paints.Fill(Palette.Crust)) c.DrawRect(0, h * 0.6f, w, 10, rail);
+        using (SKPaint panel = Paints.Fill(wood)) c.DrawRect(0, h - wainscot, w, wainscot, panel);
+        using (SKPaint rail = Paints.Fill(Palette.Crust)) c.DrawRect(0, h - wainscot - 6, w, 10, rail);
         using SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.25f), 3);
-        for (float x = 40; x < w; x += 80) c.DrawRect(x, h * 0.68f, 56, h * 0.24f, seam);
+        for (float x = 40; x < w; x += 80) c.DrawRect(x, h - wainscot + 18, 56, 72, seam);
     }
 
     /// <summary>A counter seen from the front: a light worktop over a panelled front, on a shadowed plinth.</summary>
