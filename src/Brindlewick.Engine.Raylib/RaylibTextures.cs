@@ -55,7 +55,7 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
             log.Warn($"Texture {texture.Path} could not be made; it will not be drawn.");
             return new Handle(default, failed: true);
         }
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Smooth(gpu);
         pixelTextures.Add((texture, gpu));
         return new Handle(gpu, failed: false) { Version = texture.PixelsVersion };
     }
@@ -86,9 +86,19 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
             log.Warn($"Texture {path} could not be loaded; it will not be drawn.");
             return new Handle(default, failed: true);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Smooth(texture);
         loaded.Add(texture);
         return new Handle(texture, failed: false);
+    }
+
+    /// <summary>
+    /// Filtered, and clamped at the edges: a repeating texture blends its far edge into a scaled picture's border,
+    /// so a picture whose top row holds ink shows it as a faint line under its bottom.
+    /// </summary>
+    private static void Smooth(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
     public void Dispose()

@@ -80,6 +80,9 @@ public sealed class SFarmTile : Component
         }
     }
 
+    /// <summary>What the bar counts down: the whole time while the walk-through holds growth still (as the info panel shows it), else what is left.</summary>
+    private float shownLeft => data.tutorialState < TUTORIAL_FINISHED ? plantGrowTime : Math.Max(0f, remaining);
+
     private bool atHalfTime => remaining <= plantGrowTime * 0.5f;
 
     protected override void Start()
@@ -136,7 +139,11 @@ public sealed class SFarmTile : Component
             refreshGrowingBar();
             return;
         }
-        if (data.tutorialState < TUTORIAL_FINISHED) return;
+        if (data.tutorialState < TUTORIAL_FINISHED)
+        {
+            decreaseGrowingBar();
+            return;
+        }
         decreaseGrowingBar();
         float left = remaining;
         if (left <= 0)
@@ -180,7 +187,7 @@ public sealed class SFarmTile : Component
     /// <summary>The countdown: never below zero, and the bar never longer than full when the clock was set back.</summary>
     public void decreaseGrowingBar()
     {
-        float left = Math.Max(0f, remaining);
+        float left = shownLeft;
         // The label shows whole seconds: it is written again only when the second it shows changes.
         long second = (long)Math.Round(left, MidpointRounding.ToEven);
         if (second != shownSecond)
@@ -197,7 +204,7 @@ public sealed class SFarmTile : Component
         timeBarImage.GameObject.SetActive(true);
         timeBarImage.Enabled = timeBarBgImage.Enabled = timeBarFgImage.Enabled = timeText.Enabled = true;
         decreaseGrowingBar();
-        timeText.Content = CTimeUtil.convertTohmsFormat(MathF.Ceiling(Math.Max(0f, remaining)));
+        timeText.Content = CTimeUtil.convertTohmsFormat(MathF.Ceiling(shownLeft));
         shownSecond = long.MinValue;
     }
 

@@ -55,7 +55,7 @@ public static class DecorationRoomBuilder
         [], [], [], [], [],
         [new(0f, -2.2f)], // Floor, edge to edge of where the camera goes
         [], [],
-        [new(-2.6f, 2.5f)], // Sign
+        [new(4.1f, 2.15f)], // Sign, on the wall right of the windows, under the currency bar
         [new(0.1f, 0.1f), new(3.1f, 0.1f)], // Kitchen Table, under the appliances
         [new(1.0f, -0.6f)], // Small Bakery Table
         [new(-3.4f, -2.9f), new(5.6f, -2.9f)], // Fence

@@ -15,7 +15,7 @@ public sealed partial class STutorial
     public static readonly Vector2 BeaverShift = new(-30, 0);
 
     /// <summary>The lit rectangle (centre, then size) over the small bakery's first plate, standing in front of the counter.</summary>
-    public static readonly Vector2 FirstPlateAt = new(-164, -49), FirstPlateAreaSize = new(100, 110);
+    public static readonly Vector2 FirstPlateAt = new(-164, -66), FirstPlateAreaSize = new(100, 110);
 
     private bool line6to11(int substate)
     {

@@ -2,6 +2,8 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Farm;
+using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.TutorialFlow;
 
 namespace Brindlewick.Tests.Farm;
 
@@ -70,6 +72,23 @@ public class FarmCropClockTests
         Assert.True(FarmRun.Data.farmTile[0][1].plant!.isReady);
         run.TapTile(0, 0); // taps are ignored too
         Assert.False(run.Farm.isInfoOpened);
+    }
+
+    [Fact]
+    public void The_crops_the_walk_through_holds_show_their_whole_time_on_full_bars()
+    {
+        using var run = new GameRun();
+        TutorialPlayer.OpenedAt(run, 2);
+        Assert.Equal(SceneNames.Farm, run.Scene);
+        run.Host.Advance(5);
+        SFarmHandler farm = run.Find<SFarmHandler>(SFarmHandler.ObjectName);
+        for (int column = 0; column < 3; column++)
+        {
+            SFarmTile tile = farm.farmTile[0][column];
+            Assert.True(tile.timeBarImage.GameObject.ActiveInHierarchy);
+            Assert.Equal("1m 0s", tile.timeText.Content);
+            Assert.Equal(tile.growingBarMaxWidth, tile.timeBarFgImage.RectTransform.SizeDelta.X, 0.5f);
+        }
     }
 
     [Fact]

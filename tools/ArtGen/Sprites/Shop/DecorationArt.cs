@@ -295,13 +295,14 @@ public static class DecorationArt
         SKColor wood = Palette.Mix(Palette.Flour, hue, 0.3f);
         for (int i = 0; i < 7; i++)
         {
-            float x = 12 + i * (w - 24) / 6f, y = h - 8 - i * 8;
+            // Each picket a little higher than the last, the tallest still whole inside the picture.
+            float x = 12 + i * (w - 24) / 6f, y = h - 8 - i * 6;
             using var picket = new SKPath();
             picket.AddPoly([new(x - 9, y), new(x - 9, y - 60), new(x, y - 74), new(x + 9, y - 60), new(x + 9, y)], close: true);
             Shapes.FillAndOutline(c, picket, wood, Palette.Cocoa, 2.5f);
         }
         using SKPaint rail = Paints.Stroke(Palette.Darken(wood, 0.3f), 7);
-        c.DrawLine(6, h - 40, w - 6, h - 88, rail);
+        c.DrawLine(6, h - 40, w - 6, h - 76, rail);
     }
 
     private static void Plate(SKCanvas c, float w, float h, SKColor hue)
