@@ -162,7 +162,20 @@ public class TutorialClosingStatesTests
             p.settle();
             Assert.Equal((18, 2), (run.SavedRecord().tutorialState, run.SavedRecord().bakeryLevel));
         }
-        if (savedState != 19)
+        playBigRoomLesson(run, p, fromSmallRoom: savedState != 19);
+        // With this save's one plate nobody is inside yet when the tutorial lets go: the first customer comes in through the door.
+        Assert.DoesNotContain(p.tutorial.customerHandler!.customers, c => c.isActive);
+        run.Host.RunUntil(() => p.tutorial.customerHandler!.customers.Any(c => c.isActive), 3000, "a customer coming in");
+    }
+
+    /// <summary>
+    /// The walk-through of the bigger room once it is paid for, from the small room's first line (or the big
+    /// room's, when <paramref name="fromSmallRoom"/> is false): one delivery sent and collected without stock,
+    /// then the tutorial lets go and the customers start.
+    /// </summary>
+    internal static void playBigRoomLesson(GameRun run, TutorialPlayer p, bool fromSmallRoom)
+    {
+        if (fromSmallRoom)
         {
             Assert.Equal((SceneNames.SmallBakery, 78), (run.Scene, p.line));
             p.tapDim();
@@ -204,9 +217,8 @@ public class TutorialClosingStatesTests
         p.tapDim();
         Assert.False(p.tutorial.tutorialCamera.Enabled);
         Assert.True(p.tutorial.bakery.toviCashierSprite.Enabled);
-        Assert.DoesNotContain(p.tutorial.customerHandler!.customers, c => c.isActive);
-        run.Host.RunUntil(() => p.tutorial.customerHandler.customers.Any(c => c.isActive), 3000, "a customer coming in");
     }
+
     /// <summary>
     /// A save left in one of the closing states, opened from the title: its place, its first line, the candy its
     /// purchases need, and either the lit area over its control or the dim ready for a tap with the balloon shown.
