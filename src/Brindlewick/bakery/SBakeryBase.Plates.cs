@@ -1,6 +1,8 @@
 using Brindlewick.Core;
+using Brindlewick.Core.Data;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Input;
+using Brindlewick.Engine.UI;
 using Brindlewick.Engine.World.Iso;
 using Brindlewick.Kitchen;
 
@@ -51,7 +53,21 @@ public abstract partial class SBakeryBase : ISellingBakery
     }
 
     /// <summary>The plates' texts in the language now loaded.</summary>
-    protected void loadPlateTexts() => refreshPlates();
+    protected void loadPlateTexts()
+    {
+        int language = CGame.instance?.language ?? GameLanguage.English;
+        STextAsset? fonts = STextAsset.instance;
+        foreach (Text label in plates.refillText)
+        {
+            if (label == null) continue;
+            fonts?.styleText(label, language, fonts.englishMaterialRedBorder, fonts.chineseMaterialRedBorder);
+            label.Content = DLanguage.getText(RefillKey);
+        }
+        refreshPlates();
+    }
+
+    /// <summary>The word under an empty plate's refill marker.</summary>
+    public const string RefillKey = "brindlewick.bakery.132";
 
     /// <summary>Called by the kitchen as its panel opens: the food bar slides out (the twins close their shop too).</summary>
     public virtual void closeForKitchen()

@@ -34,7 +34,7 @@ public static class FoodBarBuilder
         row.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
         row.Pivot = new Vector2(0, 0.5f);
         row.SizeDelta = new Vector2(SellingPlates.CellPitch * SellingPlates.MinimumCells + 1, 110);
-        Text hint = SceneKit.Label("Food Placement Hint", bar, new Vector2(0, 62), new Vector2(600, 26), "", 20, Palette.Cocoa);
+        Text hint = SceneKit.Label("Food Placement Hint", bar, new Vector2(0, 54), new Vector2(600, 26), "", 20, Palette.Cocoa);
         hint.Content = Core.Data.DLanguage.getText("brindlewick.bakery.41");
 
         selling.foodPlacementRect = bar;
@@ -90,8 +90,11 @@ public static class FoodBarBuilder
         selling.qtyDialogImage.RaycastTarget = false;
         selling.qtyDialogDisplayNameText = SceneKit.Label("Quantity Name", dialog, At(0, 128), new Vector2(380, 36), "", 28, Palette.Cocoa);
         selling.qtyDialogDisplayQtyText = SceneKit.Label("Quantity Shown", dialog, At(5, 30), new Vector2(52, 40), "1", 30, Palette.Cocoa);
-        selling.qtyDialogOwnedText = SceneKit.Label("Quantity Owned Label", dialog, At(-20, -1), new Vector2(140, 20), "", 18, Palette.Crust);
-        selling.qtyDialogOwnedQtyText = SceneKit.Label("Quantity Owned", dialog, At(70, -1), new Vector2(60, 20), "", 18, Palette.Crust);
+        // "In pantry 42" reads as one line under the amount: the words end where the number starts.
+        selling.qtyDialogOwnedText = SceneKit.Label("Quantity Owned Label", dialog, At(-68, -1), new Vector2(140, 20), "", 18, Palette.Crust);
+        selling.qtyDialogOwnedText.Alignment = TextAlignment.Right;
+        selling.qtyDialogOwnedQtyText = SceneKit.Label("Quantity Owned", dialog, At(38, -1), new Vector2(60, 20), "", 18, Palette.Crust);
+        selling.qtyDialogOwnedQtyText.Alignment = TextAlignment.Left;
 
         HoldButton(engine, dialog, "Quantity Minus", At(-48, 30), "minus.png", "-", selling.qtyDialogMinusPointerDown, selling.qtyDialogMinusPointerUp);
         HoldButton(engine, dialog, "Quantity Plus", At(60, 30), "plus.png", "+", selling.qtyDialogPlusPointerDown, selling.qtyDialogPlusPointerUp);
@@ -101,9 +104,10 @@ public static class FoodBarBuilder
         SceneKit.Button("Quantity OK", dialog, At(0, -32), new Vector2(190, 40), PlatesBuilder.Art(engine, "button_ok.png"), Palette.Mint,
             selling.qtyDialogSubmit, out selling.qtyDialogOKButtonText);
         selling.qtyDialogOKButtonText.FontSize = 24;
-        SceneKit.Button("Quantity Close", dialog, At(205, 150), new Vector2(44, 44), PlatesBuilder.Art(engine, "button_close.png"), Palette.Berry,
-            selling.closeQtyDialog, out Text close);
-        close.Content = "x";
+        Sprite? closeArt = PlatesBuilder.Art(engine, "button_close.png");
+        SceneKit.Button("Quantity Close", dialog, At(205, 150), new Vector2(44, 44), closeArt, Palette.Berry, selling.closeQtyDialog, out Text close);
+        // The picture draws its own cross; the letter stands in only where the picture is missing.
+        close.Content = closeArt == null ? "x" : "";
         dialog.GameObject.SetActive(false);
     }
 

@@ -87,6 +87,23 @@ public class BakerySceneSellingTests
         Assert.False(bakery.foodPlacementShown);
     }
 
+    [Theory]
+    [InlineData(SceneNames.SmallBakery, 1, "SSmallBakery")]
+    [InlineData(SceneNames.Bakery, 2, "SBakery")]
+    public void An_emptied_plate_shows_its_refill_marker_with_the_word_under_it(string scene, int level, string controller)
+    {
+        using GameRun run = Open(scene, level, 2);
+        run.Host.Step(2);
+        var bakery = run.Find<SBakeryBase>(controller);
+        CPlayerDataHandler.instance.data.placedFood[1] = -1;
+        bakery.refreshPlates();
+        run.Host.Step(2);
+        Assert.False(bakery.plates.refillText[0].GameObject.ActiveInHierarchy);
+        Assert.True(bakery.plates.refillText[1].GameObject.ActiveInHierarchy);
+        Assert.Equal(Brindlewick.Core.Data.DLanguage.getText(SBakeryBase.RefillKey), bakery.plates.refillText[1].Content);
+        Assert.Equal("Refill!", bakery.plates.refillText[1].Content);
+    }
+
     [Fact]
     public void Plate_zero_of_the_small_bakery_lies_where_the_plate_lesson_points()
     {
