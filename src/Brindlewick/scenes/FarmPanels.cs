@@ -12,7 +12,8 @@ namespace Brindlewick.GameScenes;
 public static class FarmPanels
 {
     public const int FlyOutPool = 4;
-    public const float ColumnWidth = 198, ColumnTop = 280, ColumnBottom = -360;
+    // The column reaches up to just under the currency bar, so the first seed row (centred at FirstRowY) shows whole.
+    public const float ColumnWidth = 198, ColumnTop = 290, ColumnBottom = -360;
     public const float RowPitch = 150, FirstRowY = 215, RowX = 19;
     public static readonly Vector2 RowSize = new(155, 140);
     public const int StarCount = 5;
