@@ -31,6 +31,8 @@ internal static class HomeJournalBuilder
 
         journal.statisticButton = Tab(engine, frame, "Statistic Tab", -150, () => journal.switchTab(0), out home.statistic);
         journal.customerButton = Tab(engine, frame, "Customer Tab", 150, () => journal.switchTab(1), out home.customerProfile);
+        // Its caption is two lines: a size smaller, so both sit inside the tab's face.
+        home.customerProfile.FontSize = 24;
         BuildStatistics(engine, journal, home);
         BuildCustomers(engine, journal, home);
         return journal;
