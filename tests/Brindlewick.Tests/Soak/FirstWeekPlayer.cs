@@ -99,8 +99,8 @@ public class FirstWeekPlayer(ITestOutputHelper output)
             $"{tally.Pauses} pauses, {tally.SceneChanges} scene changes, {tally.Saves} saves, {tally.InvariantChecks} invariant checks; " +
             $"{tally.Harvests} harvests ({tally.HelperHarvests} helper runs), {tally.Sown} sown, {tally.HelperWaterings} helper waterings, {tally.Expansions} expansions; " +
             $"{tally.Cooked} cooked, {tally.Collected} collected, {tally.Plated} plates filled, {end.totalCustomer - customersAfterWalkThrough} customers; " +
-            $"{tally.MarketBuys} market buys, {tally.Spins} spins, {tally.CandyCollections} candy collections; {tally.PlatesBought} plates, " +
-            $"{tally.SlotsBought} cooking slots, {tally.DecorationsBought} decorations and {tally.Upgrades} bakery upgrades bought; " +
+            $"{tally.MarketBuys} market buys, {tally.Spins} spins, {tally.CandyCollections} candy collections, {tally.CandyTrades} candy trades; {tally.PlatesBought} plates, " +
+            $"{tally.SlotsBought} cooking slots, {tally.ShelvesBought} pantry shelves, {tally.DecorationsBought} decorations and {tally.Upgrades} bakery upgrades bought; " +
             $"{tally.Deliveries} deliveries ({tally.DeliveryGold} gold), {tally.OrdersDeleted} orders deleted; " +
             $"gold {goldAfterWalkThrough} after the walk-through, each morning {string.Join(" / ", goldEachMorning)}, {end.money} at the end; bakery level {end.bakeryLevel}; 0 exceptions"));
 

@@ -14,7 +14,7 @@ namespace Brindlewick.Tests.Soak;
 
 /// <summary>
 /// A seeded monkey on every place: it taps buttons and random points, drags, turns the wheel, pauses and
-/// resumes the game and moves the clock a year forward or a day back, on a late-game save. No exception may
+/// resumes the game, resizes the window and moves the clock a year forward or a day back, on a late-game save. No exception may
 /// escape (the headless host rethrows them) and every record the game writes must keep the invariants of
 /// <see cref="RecordInvariants"/>, checked at the clock it was written under.
 /// The frames per place are few here; BRINDLEWICK_SOAK_FRAMES sets more for the long run (10,000 a place
@@ -68,7 +68,7 @@ public class MonkeySoak(ITestOutputHelper output)
         double days = (run.Host.Clock.Now - clockAtStart).TotalDays;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{place}: {frames} frames, {days:0.0} game days, {tally.Taps} taps, {tally.Drags} drags, {tally.Wheels} wheels, {tally.ClockJumps} clock jumps, " +
-            $"{tally.Pauses} pauses, {run.Host.Engine.Scenes.LoadCount - loadsAtStart} scene changes, {tally.Scenes.Count} scenes seen, " +
+            $"{tally.Pauses} pauses, {tally.Resizes} window sizes, {run.Host.Engine.Scenes.LoadCount - loadsAtStart} scene changes, {tally.Scenes.Count} scenes seen, " +
             $"{tally.Saves} saves, {tally.InvariantChecks} invariant checks, 0 exceptions"));
     }
 
@@ -157,9 +157,11 @@ public class MonkeySoak(ITestOutputHelper output)
 
     private sealed class Tally
     {
-        public int Taps, Drags, Wheels, ClockJumps, Pauses, Saves, InvariantChecks;
+        public int Taps, Drags, Wheels, ClockJumps, Pauses, Resizes, Saves, InvariantChecks;
         public readonly HashSet<string> Scenes = [];
     }
+
+    private static readonly (int, int)[] WindowSizes = [(1280, 720), (480, 270), (800, 600), (1024, 768), (1920, 1080), (2560, 1080), (720, 1280)];
 
     private static void Act(GameRun run, Random random, Tally tally)
     {
@@ -184,6 +186,13 @@ public class MonkeySoak(ITestOutputHelper output)
             host.Focused = true;
             host.Step();
             tally.Pauses++;
+        }
+        else if (roll < 0.1315)
+        {
+            // The window dragged to another size, from the smallest it allows to a large screen, wide or tall.
+            (host.WindowWidth, host.WindowHeight) = WindowSizes[random.Next(WindowSizes.Length)];
+            host.Step();
+            tally.Resizes++;
         }
         else host.Step();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brindlewick.Bakery;
 using Brindlewick.Core.Data;
 using Brindlewick.Kitchen;
@@ -22,9 +23,39 @@ internal sealed partial class WeekPlayer
 
     private void Shop()
     {
+        if (Data.bakeryLevel == 1) TradeCandyForTheUpgrade();
         if (Data.bakeryLevel == 1 && Data.money >= UpgradePrice) { Upgrade(); return; }
         BuyAPlate();
         if (tally.DecorationsBought == 0 && Data.money >= 2500) BuyADecoration();
+    }
+
+    /// <summary>
+    /// Candy saved up, traded for gold through the exchange behind the candy bar's plus once it tops the gold up to
+    /// the bigger room's price: the dearest offers first, as many as it takes.
+    /// </summary>
+    private void TradeCandyForTheUpgrade()
+    {
+        List<(int row, DMoney offer)> offers = [.. DMoneyDictionary.convertToMoney.Select(e => (e.Key, e.Value)).OrderByDescending(e => e.Value.candyNeeded)];
+        int gold = Data.money, candy = Data.candy;
+        var trades = new List<int>();
+        foreach ((int row, DMoney offer) in offers)
+            while (gold < UpgradePrice && candy >= offer.candyNeeded)
+            {
+                trades.Add(row);
+                gold += offer.moneyReceived;
+                candy -= offer.candyNeeded;
+            }
+        if (gold < UpgradePrice || trades.Count == 0) return;
+        Host.Click("Candy Exchange Button");
+        Host.Step(30);
+        foreach (int row in trades)
+        {
+            int before = Data.money;
+            Host.Click("Candy Exchange Offer " + row.ToString(CultureInfo.InvariantCulture) + " Buy");
+            if (SayYes() && Data.money > before) tally.CandyTrades++;
+        }
+        Host.Click("Candy Exchange Close");
+        Host.Step(60);
     }
 
     /// <summary>The upgrade box's Yes, then the bigger room's walk-through of its delivery board.</summary>
@@ -49,7 +80,7 @@ internal sealed partial class WeekPlayer
         if (row < 0 || row >= plates.Count || plates[row].bakeryLv > Data.bakeryLevel || Data.money < plates[row].price + SeedMoney) return;
         string rowName = "Shop Row " + row.ToString(CultureInfo.InvariantCulture);
         OpenShop(DecorationCatalog.Plate);
-        if (!OnScreen(rowName)) { CloseShop(); return; }
+        ScrollShopTo(rowName);
         Host.Click(rowName);
         Host.Step(5);
         Host.Click(rowName);
@@ -68,6 +99,7 @@ internal sealed partial class WeekPlayer
         Host.Click("Shop Category " + DecorationCategory);
         Host.Step(30);
         string rowName = "Shop Row " + row.ToString(CultureInfo.InvariantCulture);
+        ScrollShopTo(rowName);
         Host.Click(rowName);
         Host.Step(5);
         Host.Click(rowName);
@@ -82,6 +114,27 @@ internal sealed partial class WeekPlayer
         Host.Step(40);
         Host.Click("Shop Tab " + tab);
         Host.Step(20);
+    }
+
+    /// <summary>
+    /// Drags the shop's list until the row stands wholly inside its view: the finger moves the row towards the
+    /// middle and rests before it lifts, so the list does not fly on.
+    /// </summary>
+    private void ScrollShopTo(string rowName)
+    {
+        for (int tries = 0; tries < 10; tries++)
+        {
+            Vector2 view = Host.Engine.WindowPointOf("Shop Item View")!.Value;
+            float off = Host.Engine.WindowPointOf(rowName)!.Value.Y - view.Y;
+            if (MathF.Abs(off) < SShop.ListViewHeight / 2 - SShop.RowHeight) return;
+            var by = new Vector2(0, Math.Clamp(off, -250, 250));
+            Vector2 from = view + by / 2, to = view - by / 2;
+            Host.PressAt(from);
+            for (int i = 1; i <= 12; i++) Host.MoveTo(Vector2.Lerp(from, to, i / 12f));
+            for (int i = 0; i < 10; i++) Host.MoveTo(to);
+            Host.ReleaseAt(to);
+            Host.Step(60);
+        }
     }
 
     /// <summary>A press on the shade around the panel puts the shop away.</summary>

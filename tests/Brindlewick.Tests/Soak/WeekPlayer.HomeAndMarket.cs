@@ -40,6 +40,20 @@ internal sealed partial class WeekPlayer
         Host.Step(20);
         Host.Click("Spin Receive Button");
         Host.Step(150);
+        if (Data.spin.rewardPending)
+        {
+            // No room for the prize: the box says so; a shelf is bought and the prize taken on the way back.
+            Assert.True(SDialog.instance!.yesNoDialog.dialogOpen || SDialog.instance.okDialog.dialogOpen, "a prize not received says why");
+            Host.Click(SDialog.instance.okDialog.dialogOpen ? "OK Button" : "Yes Button");
+            Host.Step(30);
+            Host.Click("Spin Close Button");
+            Host.Step(40);
+            KeepStorageRoom();
+            Host.Click("Spin Button");
+            Host.Step(40);
+            Host.Click("Spin Receive Button");
+            Host.Step(150);
+        }
         Assert.False(Data.spin.rewardPending, "the prize is received");
         foreach (string close in new[] { "Spin OK Button", "Spin Close Button" })
             if (spin.spinOpened && OnScreen(close)) { Host.Click(close); Host.Step(40); }
@@ -59,7 +73,7 @@ internal sealed partial class WeekPlayer
     {
         GoTo("Market Button", SceneNames.Market);
         int rack = HoneyRack();
-        if (rack < 0) return;
+        if (rack < 0 || !WantsMarket()) return;
         int gold = Data.money;
         Host.Click("Rack " + rack.ToString(CultureInfo.InvariantCulture));
         Host.Step(20);

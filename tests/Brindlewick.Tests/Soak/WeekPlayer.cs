@@ -13,8 +13,8 @@ internal sealed class WeekTally
     public long Frames;
     public int Sessions, Pauses, Saves, InvariantChecks, SceneChanges;
     public int Harvests, Sown, HelperHarvests, HelperWaterings, Expansions;
-    public int Cooked, Collected, Plated, SlotsBought, PlatesBought, DecorationsBought, Upgrades;
-    public int MarketBuys, Spins, CandyCollections, Deliveries, DeliveryGold, OrdersDeleted;
+    public int Cooked, Collected, Plated, SlotsBought, PlatesBought, DecorationsBought, ShelvesBought, Upgrades;
+    public int MarketBuys, Spins, CandyCollections, CandyTrades, Deliveries, DeliveryGold, OrdersDeleted;
 }
 
 /// <summary>
@@ -27,15 +27,17 @@ internal sealed partial class WeekPlayer(GameRun run, Random random, WeekTally t
     private static DPlayerData Data => CPlayerDataHandler.instance.data;
     private HeadlessHost Host => run.Host;
 
-    /// <summary>One sitting: home first thing in the day and when its badge is lit, then farm, market when needed, and bakery.</summary>
+    /// <summary>One sitting: home first thing in the day and when its badge is lit, then farm, market first thing and when needed, and bakery.</summary>
     public void PlaySession(bool firstOfDay)
     {
         tally.Sessions++;
+        KeepStorageRoom();
         // The home badge tells of a wheel ready again or candy in the machine.
         if (firstOfDay || Host.Engine.FindObject("Home Notification")?.ActiveInHierarchy == true) Home();
         Farm();
         Check();
-        if (WantsMarket()) Market();
+        // The day's racks are new each morning; later the player goes back only for honey it knows is there.
+        if (firstOfDay || WantsMarket()) Market();
         Check();
         Bakery();
         Check();
