@@ -28,7 +28,7 @@ public static class ShopPanelBuilder
     private const float ListViewCentreY = -29;
     private const float RowX = -80, TabX = -230, CellX = -70, ShopButtonY = -290;
     private static readonly float[] TabY = [199, 100, 1];
-    private const float GridTop = 95, CellPitch = 106, TitleY = 264, FaceTop = 296, BackY = 240, BackLeft = -180, BackRight = 56;
+    private const float GridTop = 290, CellPitch = 106, TitleY = 264, FaceTop = 296, BackY = 240, BackLeft = -180, BackRight = 56;
 
     public static T Build<T>(GameEngine engine, Camera uiCamera, SDecorationRoom room, Camera? mainCamera) where T : SShop, new()
     {

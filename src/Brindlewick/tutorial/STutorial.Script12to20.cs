@@ -18,6 +18,8 @@ public sealed partial class STutorial
     public const int StagedStallCoin = 10;
     public const int SecondStallRack = 2;
     public const string VaseCategory = "Vase", DecorationTab = "Decoration";
+    /// <summary>The vase cell heads the shop's category grid, level with the first row of the item lists.</summary>
+    public const float VaseCategoryY = 235;
 
     /// <summary>The farm tile the instant growth is shown on.</summary>
     private const int GrowthRow = 1, GrowthColumn = 1;
@@ -245,7 +247,7 @@ public sealed partial class STutorial
                 break;
             case 75:
                 smallBakery?.sSmallBakeryShop?.changeCategoryByTab(DecorationTab);
-                area(W / 2 - 70, 40, 140, 100);
+                area(W / 2 - 70, VaseCategoryY, 140, 100);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(76);
                 break;

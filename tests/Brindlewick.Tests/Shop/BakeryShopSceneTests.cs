@@ -7,6 +7,7 @@ using Brindlewick.Engine.World.Iso;
 using Brindlewick.Kitchen;
 using Brindlewick.Tests.BakeryScenes;
 using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tutorial;
 
 namespace Brindlewick.Tests.Shop;
 
@@ -102,7 +103,7 @@ public class BakeryShopSceneTests
         Near("Shop Tab Plate", new Vector2(w / 2 - 230, 100), 2);
         Near("Shop Tab Decoration", new Vector2(w / 2 - 230, 1), 2);
         shop.changeCategoryByTab(DecorationCatalog.Decoration);
-        Near("Shop Category Vase", new Vector2(w / 2 - 70, 40), 2);
+        Near("Shop Category Vase", new Vector2(w / 2 - 70, STutorial.VaseCategoryY), 2);
         shop.selectSubCategory("Vase");
         Near("Shop Row 0", new Vector2(w / 2 - 80, 125), 4);
     }
