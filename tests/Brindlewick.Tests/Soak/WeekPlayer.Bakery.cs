@@ -137,10 +137,10 @@ internal sealed partial class WeekPlayer
         Vector2 screen = Host.Engine.Input.Mapping.WindowToScreen(window);
         string ui = Brindlewick.Engine.UIEvents.current.PressTargetAt(screen)?.Name ?? "no UI";
         string room = kitchen.isoWorld?.Raycast(screen) is Brindlewick.Engine.World.Iso.IsoRaycastHit hit ? $"{hit.GameObject.Name} (collider on {hit.Collider.Enabled})" : "nothing in the room";
-        return $"{ui}, {room}; a box open {SDialogOpen()}, dragging {kitchen.isDragging}, ready {string.Join(",", Data.readyFoods.Select(q => q.Count))}";
+        return $"{ui}, {room}; a box open {BoxOpen()}, dragging {kitchen.isDragging}, ready {string.Join(",", Data.readyFoods.Select(q => q.Count))}";
     }
 
-    private static bool SDialogOpen() => Brindlewick.Core.SDialog.instance!.okDialog.dialogOpen || Brindlewick.Core.SDialog.instance.yesNoDialog.dialogOpen;
+    private static bool BoxOpen() => Brindlewick.Core.SDialog.instance!.okDialog.dialogOpen || Brindlewick.Core.SDialog.instance.yesNoDialog.dialogOpen;
 
     private void TapFloor()
     {
