@@ -29,13 +29,16 @@ public static partial class BakeryScene
     public static readonly Vector2 OrderButtonFromRightEdge = new(-62, -76), UpgradeButtonFromRightEdge = new(-64, -180);
     public const string CashierAnimation = "sprites/mascot/cashier.anim";
 
+    /// <summary>The opening view sits a little right of the room's middle, so the right-hand tables stand clear of the order and upgrade buttons.</summary>
+    public static readonly Vector2 CameraAt = new(0.35f, 0);
+
     /// <summary>Drawn over the room's floor pieces around it.</summary>
     public const int CashierOrder = 2000;
 
     public static void Build(GameEngine engine)
     {
         bool level3 = (CPlayerDataHandler.instance?.data?.bakeryLevel ?? 2) >= 3;
-        BakeryRoom room = BakerySceneKit.Build<SBakery>(engine, "SBakery", small: false, level3 ? "room_big_3.png" : "room_big_2.png", new Vector2(20.8f, 10f), Vector2.Zero);
+        BakeryRoom room = BakerySceneKit.Build<SBakery>(engine, "SBakery", small: false, level3 ? "room_big_3.png" : "room_big_2.png", new Vector2(20.8f, 10f), CameraAt);
         var controller = (SBakery)room.controller;
         for (int type = 1; type <= AppliancePlaces.Length; type++) BakerySceneKit.Appliance(room, type, AppliancePlaces[type - 1], level3);
 

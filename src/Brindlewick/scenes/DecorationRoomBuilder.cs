@@ -20,14 +20,17 @@ public static class DecorationRoomBuilder
 {
     public const string RoomObjectName = "Decoration Room";
 
-    /// <summary>Where the middle of each slot's pieces is drawn in the big room (world units; the room camera starts at (1, 0)).</summary>
+    /// <summary>
+    /// Where the middle of each slot's pieces is drawn in the big room (world units; the camera opens at <see cref="BakeryScene.CameraAt"/>).
+    /// What stands right of the counter stays above the order, upgrade and shop buttons, which cover the lower right of every view.
+    /// </summary>
     private static readonly Vector2[][] BigPlaces =
     [
         [new(0.0f, -0.45f), new(2.4f, -0.45f)], // Display Table
         [new(-2.2f, -1.75f)], // Table
         [new(-3.2f, 2.75f)], // Hanged
         [new(-2.2f, -1.15f)], // Vase, on the table
-        [new(6.7f, -1.0f)], // Plants
+        [new(8.3f, 0.85f)], // Plants, against the wall beyond the drawer
         [new(2.0f, -2.6f)], // Carpet
         [new(-1.0f, 2.6f), new(2.6f, 2.6f)], // Window
         [new(-3.4f, 1.45f)], // Machine
@@ -40,7 +43,7 @@ public static class DecorationRoomBuilder
         [new(4.5f, 2.35f)], // Sign
         [new(-1.3f, 0.35f), new(1.5f, 0.35f), new(4.3f, 0.35f)], // Kitchen Table, under the appliances
         [new(-3.3f, -2.9f)], // Bench
-        [new(6.9f, -2.6f), new(7.0f, 1.6f)], // OutPlant, right-hand pieces
+        [new(7.0f, 1.6f), new(9.5f, 1.0f)], // OutPlant, right-hand pieces: by the drawer and at the far end of the wall
     ];
 
     private static readonly Vector2[] BigOutPlantLeft = [new(-3.9f, -2.6f)];
@@ -58,7 +61,7 @@ public static class DecorationRoomBuilder
         [new(4.1f, 2.15f)], // Sign, on the wall right of the windows, under the currency bar
         [new(0.1f, 0.1f), new(3.1f, 0.1f)], // Kitchen Table, under the appliances
         [new(1.0f, -0.6f)], // Small Bakery Table
-        [new(-3.4f, -2.9f), new(5.6f, -2.9f)], // Fence
+        [new(-2.75f, -2.9f), new(5.05f, -2.9f)], // Fence, between the place buttons and the shop button
     ];
 
     // Floor, walls and what hangs on them lie behind the appliances and customers; the furniture stands in front of the walls.

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Brindlewick.Bakery;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.UI;
+using Brindlewick.Tests.SceneFlow;
+
+namespace Brindlewick.Tests.BakeryScenes;
+
+/// <summary>What a player sees of a furnished room: nothing standing in it hides under the buttons at its edges.</summary>
+public class RoomLayoutTests
+{
+    private static readonly string[] Backdrops = ["Floor", "WallL", "WallR"];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_piece_and_plate_stands_clear_of_the_edge_buttons_at_the_opening_view_and_zoomed_out(int level)
+    {
+        using GameRun run = BakeryRun.Open(level, d =>
+        {
+            d.tutorialState = 100;
+            for (int slot = 0; slot < d.equippedDecorations.Length; slot++) d.equippedDecorations[slot] = 0;
+            for (int plate = 0; plate < d.ownedPlates.Length; plate++) d.ownedPlates[plate] = 1;
+        });
+        run.Host.Step(2);
+        SBakeryBase controller = BakeryRun.Controller(run);
+        SDecorationRoom room = run.Host.Engine.Objects.FindFirst<SDecorationRoom>()!;
+        GameObject?[] buttons = [controller.upgradeButton, controller.shopButton, (controller as SBakery)?.orderButton,
+            controller.homeButton, controller.farmButton, controller.marketButton, controller.bakeryButton, controller.pantryButton];
+        Assert.Equal(level == 2 ? 8 : 7, buttons.Count(b => b != null && b.ActiveInHierarchy));
+
+        void AllClear(string view)
+        {
+            var faults = new List<string>();
+            foreach ((SpriteRenderer piece, string what) in Standing(room, controller))
+            {
+                RectF drawn = OnWindow(run, piece);
+                foreach (GameObject? button in buttons)
+                    if (button != null && button.ActiveInHierarchy && Overlap(drawn, OnWindow(button.RectTransform!)) is float depth && depth > 0)
+                        faults.Add($"{what} reaches {depth:F0} px under {button.Name}");
+            }
+            Assert.True(faults.Count == 0, view + ": " + string.Join("; ", faults));
+        }
+
+        AllClear("opening view");
+        for (int i = 0; i < 12; i++) run.Host.Wheel(-4f, new Vector2(640, 360));
+        run.Host.Step(30);
+        Assert.True(Camera.Main!.OrthographicSize > 4.5f);
+        AllClear("zoomed out");
+    }
+
+    /// <summary>The shown pieces of every slot but the floor and walls behind everything, and the plates.</summary>
+    private static IEnumerable<(SpriteRenderer, string)> Standing(SDecorationRoom room, SBakeryBase controller)
+    {
+        foreach ((int slot, string category) in room.twin.decorationSlots())
+            if (!Backdrops.Contains(category))
+                foreach (SpriteRenderer r in room.slotRenderers[slot])
+                    yield return (r, category + " " + r.Name);
+        foreach (SpriteRenderer r in room.outPlantL) yield return (r, "OutPlant " + r.Name);
+        foreach (SpriteRenderer r in controller.plates.plateSprites) yield return (r, r.Name);
+    }
+
+    /// <summary>How far the two rectangles run into each other along the shorter way out, in pixels; 0 or less when apart.</summary>
+    private static float Overlap(RectF a, RectF b) =>
+        Math.Min(Math.Min(a.XMax, b.XMax) - Math.Max(a.X, b.X), Math.Min(a.YMax, b.YMax) - Math.Max(a.Y, b.Y));
+
+    private static RectF OnWindow(GameRun run, SpriteRenderer piece)
+    {
+        if (piece.Sprite == null || !piece.Enabled || !piece.GameObject.ActiveInHierarchy) return new RectF(-1e6f, -1e6f, 0, 0);
+        RectF local = piece.LocalBounds;
+        Vector2[] corners = [new(local.X, local.Y), new(local.XMax, local.YMax)];
+        var window = corners.Select(c =>
+        {
+            Vector3 screen = Camera.Main!.WorldToScreenPoint(new Vector3(piece.Transform.TransformPoint(c), 0));
+            return run.Host.Engine.Input.Mapping.ScreenToWindow(new Vector2(screen.X, screen.Y));
+        }).ToArray();
+        return RectF.FromMinMax(Vector2.Min(window[0], window[1]), Vector2.Max(window[0], window[1]));
+    }
+
+    private static RectF OnWindow(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        Matrix3x2 toWindow = rect.GameObject.GetComponentInParent<Canvas>()!.CanvasToWindow;
+        Vector2 a = Vector2.Transform(corners[0], toWindow), b = Vector2.Transform(corners[2], toWindow);
+        return RectF.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}
