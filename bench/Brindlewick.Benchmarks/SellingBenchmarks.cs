@@ -6,6 +6,7 @@ using Brindlewick.Core.Save;
 using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Platform;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.GameScenes;
 using Brindlewick.Kitchen;
 
@@ -95,6 +96,16 @@ public class BusiestBakeryBenchmarks
     {
         if (++frames % 600 == 0) Fill(CPlayerDataHandler.instance.data);
         host.Engine.Step(1f / 60f, input);
+    }
+
+    private readonly RenderList list = new();
+
+    /// <summary>The same frame and the engine's walk that builds its draw list.</summary>
+    [Benchmark]
+    public void Bakery_level_3_frame_and_draw_list()
+    {
+        Bakery_level_3_frame_full_plates_most_customers();
+        host.Engine.Render(list);
     }
 
     [GlobalCleanup]
