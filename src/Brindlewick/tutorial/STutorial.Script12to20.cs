@@ -254,7 +254,8 @@ public sealed partial class STutorial
             case 76:
                 smallBakery?.sSmallBakeryShop?.selectSubCategory(VaseCategory);
                 hideBalloon();
-                area(W / 2 - 80, 125, 155, 140);
+                // Taller than the row, so the glow's edge runs below the vase's price instead of over it.
+                area(W / 2 - 80, 125, 155, 164);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(77);
                 break;
