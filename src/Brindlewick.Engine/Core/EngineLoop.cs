@@ -61,6 +61,7 @@ public sealed partial class Engine
             Time.RealTime += unscaled;
             Time.Time += Time.DeltaTime;
 
+            if (input.Wheel != 0 && !input.MouseDown && Events.ScrollListAt(Input.Mapping.WindowToScreen(input.MousePosition), input.Wheel)) input.Wheel = 0;
             Input.BeginFrame(input, unscaled);
             Scenes.BeginFrame(unscaled);
             MainThread.Pump(RunPosted);

@@ -43,6 +43,17 @@ public sealed class EventSystem
         return Handler<IPointerDownHandler>(hit) ?? Handler<IPointerClickHandler>(hit) ?? hit;
     }
 
+    /// <summary>
+    /// A wheel turned over a list that can scroll scrolls it, as a desktop player expects; anywhere else the
+    /// wheel stays a pinch. True when a list took it.
+    /// </summary>
+    internal bool ScrollListAt(Vector2 screen, float notches)
+    {
+        GameObject? hit = engine.Raycaster.RaycastUI(screen);
+        ScrollRect? list = hit?.GetComponentInParent<ScrollRect>();
+        return list != null && list.IsActiveAndEnabled && list.ScrollByWheel(notches);
+    }
+
     internal void Process()
     {
         InputState input = engine.Input;

@@ -139,6 +139,24 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         lastContentPosition = Content.AnchoredPosition;
     }
 
+    /// <summary>Canvas units one wheel notch moves a list.</summary>
+    public const float WheelStep = 60f;
+
+    /// <summary>
+    /// Moves the content by wheel notches (positive, turned away from the user, goes back towards the start),
+    /// along the one direction it scrolls; false when the content fits its viewport and nothing can move.
+    /// </summary>
+    public bool ScrollByWheel(float notches)
+    {
+        if (Content == null || IsDragging) return false;
+        (Vector2 min, Vector2 max) = Bounds();
+        if (max.Y - min.Y < 0.01f && max.X - min.X < 0.01f) return false;
+        Velocity = Vector2.Zero;
+        Vector2 by = max.Y - min.Y >= 0.01f ? new Vector2(0, -notches * WheelStep) : new Vector2(notches * WheelStep, 0);
+        SetContent(Content.AnchoredPosition + by);
+        return true;
+    }
+
     private Vector2 ToCanvas(Vector2 screen)
     {
         Canvas? canvas = GetComponentInParent<Canvas>();

@@ -42,6 +42,35 @@ public class WidgetTests
     }
 
     [Fact]
+    public void The_wheel_over_a_list_scrolls_it_within_its_ends_and_is_a_pinch_only_elsewhere()
+    {
+        using var host = new HeadlessHost();
+        Canvas canvas = UiFixture.CanvasOn("C", 0);
+        Image view = UiFixture.Box("View", canvas.Transform, Vector2.Zero, new Vector2(200, 400));
+        ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
+        var content = new GameObject("Content", view.Transform).RectTransform!;
+        content.SizeDelta = new Vector2(200, 500);
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        UiFixture.Box("Row", content, new Vector2(100, -50), new Vector2(200, 100));
+        host.Step();
+
+        host.Wheel(-1, new Vector2(640, 360));
+        Assert.Equal(0, GameInput.touchCount);
+        Assert.Equal(ScrollRect.WheelStep, content.AnchoredPosition.Y, 1);
+        host.Wheel(-3, new Vector2(640, 360));
+        Assert.Equal(100, content.AnchoredPosition.Y, 1); // no further than the last row
+        host.Wheel(5, new Vector2(640, 360));
+        Assert.Equal(0, content.AnchoredPosition.Y, 1);
+
+        host.Wheel(-1, new Vector2(100, 100));
+        Assert.Equal(2, GameInput.touchCount);
+        content.SizeDelta = new Vector2(200, 300); // a list that fits its view leaves the wheel to the pinch
+        host.Wheel(-1, new Vector2(640, 360));
+        Assert.Equal(2, GameInput.touchCount);
+    }
+
+    [Fact]
     public void Text_reads_its_markup_and_wraps_words_inside_the_box()
     {
         var spans = RichText.Parse("Gold<br><color=#FF0000>hot</color> bread\nnow");
