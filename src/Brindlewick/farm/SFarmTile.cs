@@ -139,12 +139,9 @@ public sealed class SFarmTile : Component
             refreshGrowingBar();
             return;
         }
-        if (data.tutorialState < TUTORIAL_FINISHED)
-        {
-            decreaseGrowingBar();
-            return;
-        }
         decreaseGrowingBar();
+        // The walk-through holds growth still: the bar shows, nothing ripens.
+        if (data.tutorialState < TUTORIAL_FINISHED) return;
         float left = remaining;
         if (left <= 0)
         {
