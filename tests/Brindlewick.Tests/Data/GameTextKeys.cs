@@ -17,7 +17,7 @@ internal static class GameTextKeys
         ("notice", "1-4"),
         ("pantry", "1-4,8-9"),
         ("shop", "1-21"),
-        ("start", "1-15"),
+        ("start", "1-20"),
         ("story", "1-21"),
         ("tutorialanim", "1,2,4"),
     ];
