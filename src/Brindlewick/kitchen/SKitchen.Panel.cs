@@ -29,6 +29,10 @@ public sealed partial class SKitchen
     /// A recipe that cannot be cooked now: a faded picture on a tile dimmed to warm grey, so it still reads as the
     /// recipe it is rather than a hole in the panel.
     /// </summary>
+    /// <summary>The instant-finish button, placed from the screen centre as the walk-through lights it, inside the panel's frame.</summary>
+    public const float PanelColumnX = 15;
+    public static readonly Vector2 InstantFinishAt = new(PanelColumnX, -260), InstantFinishSize = new(124, 46);
+
     public static readonly Color ShortPicture = new(150, 150, 150, 170), ShortTile = new(196, 186, 176, 255);
 
     public Camera kitchenCamera = null!;

@@ -26,11 +26,10 @@ public static class KitchenPanelBuilder
     public static Vector2 TilePosition(int i) => new(i % 2 == 0 ? -229 : -110, -48 - 90 * (i / 2));
 
     /// <summary>The right-hand column, between the tiles and the panel's right border: what cooks, the queue, the drop area and instant finish.</summary>
-    public const float ColumnX = 15;
+    public const float ColumnX = SKitchen.PanelColumnX;
     public static readonly Vector2 QueueBoxSize = new(40, 40);
     public const float QueueStep = 44, QueueY = -68;
     public static readonly Vector2 DropArea = new(ColumnX, -170), DropAreaSize = new(120, 120);
-    public static readonly Vector2 FinishButton = new(ColumnX, -260), FinishButtonSize = new(124, 46);
 
     public static void Build(GameEngine engine, SKitchen kitchen)
     {
@@ -152,7 +151,7 @@ public static class KitchenPanelBuilder
         SceneKit.Picture(drop, BakeryArt.Sprite(engine, "drop_area.png"), Palette.Butter.WithAlpha(0.5f), Palette.Crust).PreserveAspect = false;
         drop.GameObject.Tag = SKitchen.DragAreaTag;
 
-        Button finish = SceneKit.Button("Instant Finish", content, FinishButton, FinishButtonSize, BakeryArt.Sprite(engine, "instant_button.png"),
+        Button finish = SceneKit.Button("Instant Finish", content, SKitchen.InstantFinishAt, SKitchen.InstantFinishSize, BakeryArt.Sprite(engine, "instant_button.png"),
             Palette.Mint, kitchen.showInstantDialog, out Text finishLabel);
         finish.GetComponent<Image>()!.PreserveAspect = false;
         finishLabel.FontSize = 24;
