@@ -212,6 +212,12 @@ public sealed partial class SFarmHandler : Component
     /// <summary>The row and column of the plot under a screen point, or null outside the grid.</summary>
     public (int row, int column)? tileAt(Vector2 screen)
     {
+        // The plot drawn on top under the tap, its crop included; bare ground goes by the cell under it.
+        if (isoWorld.Raycast(screen)?.GameObject.GetComponent<SFarmTile>() is SFarmTile drawn)
+        {
+            selectedTileIndex = new Vector2(drawn.tileIndexRow, drawn.tileIndexCol);
+            return (drawn.tileIndexRow, drawn.tileIndexCol);
+        }
         Vector3 v = isoWorld.TouchToTile(screen, 0);
         selectedTileIndex = new Vector2(-v.X, -v.Y);
         return gridCell(v, maxFarmTiles);

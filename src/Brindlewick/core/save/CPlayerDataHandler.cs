@@ -67,13 +67,13 @@ public sealed class CPlayerDataHandler
         }
         foreach (string mend in PlayerDataRepair.RunTimes(data, platform.Clock.Now)) platform.Log.Info($"Before saving: {mend}.");
         byte[] bytes = SaveWriter.ToBytes(data);
-        store.TryWrite(bytes, out string? failure);
+        store.TryWrite(bytes, out WriteFailure? failure);
         saveProblem = failure;
         written?.Invoke(bytes);
     }
 
     /// <summary>Why the last save could not be written; null once a save succeeds.</summary>
-    public string? saveProblem { get; private set; }
+    public WriteFailure? saveProblem { get; private set; }
 
     /// <summary>Sees every record written, in order: tests of what a save taken at any moment would hold.</summary>
     internal Action<byte[]>? written;

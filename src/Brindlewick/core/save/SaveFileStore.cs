@@ -20,24 +20,28 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
         Unreadable,
     }
 
-    public ReadOutcome TryRead(out byte[] bytes)
+    public ReadOutcome TryRead(out byte[] bytes) => TryRead(Path, log, out bytes);
+
+    /// <summary>Reads a save at <paramref name="path"/> by counting its bytes up to the largest a save can be.</summary>
+    public static ReadOutcome TryRead(string path, ILog log, out byte[] bytes)
     {
         bytes = [];
         try
         {
-            var info = new FileInfo(Path);
-            if (!info.Exists) return ReadOutcome.Missing;
-            if (info.Length > SaveLimits.MaxFileBytes)
+            switch (BoundedFile.TryRead(path, SaveLimits.MaxFileBytes, out bytes))
             {
-                log.Warn($"The save {Path} is {info.Length} bytes, more than any save can be.");
-                return ReadOutcome.Unreadable;
+                case BoundedFile.Outcome.Missing:
+                    return ReadOutcome.Missing;
+                case BoundedFile.Outcome.TooLarge:
+                    log.Warn($"The save {path} holds more than {SaveLimits.MaxFileBytes} bytes, more than any save can be.");
+                    return ReadOutcome.Unreadable;
+                default:
+                    return ReadOutcome.Read;
             }
-            bytes = File.ReadAllBytes(Path);
-            return ReadOutcome.Read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warn($"The save {Path} could not be read: {e.Message}");
+            log.Warn($"The save {path} could not be read: {e.Message}");
             return ReadOutcome.Unreadable;
         }
     }
@@ -45,8 +49,8 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
     /// <summary>Writes the whole file anew; false, with the reason logged, when it could not be written.</summary>
     public bool TryWrite(byte[] bytes) => TryWrite(bytes, out _);
 
-    /// <summary>As <see cref="TryWrite(byte[])"/>, with the system's reason when the write failed.</summary>
-    public bool TryWrite(byte[] bytes, out string? failure)
+    /// <summary>As <see cref="TryWrite(byte[])"/>, with the kind of failure when the write failed.</summary>
+    public bool TryWrite(byte[] bytes, out WriteFailure? failure)
     {
         failure = null;
         string temporary = Path + ".tmp";
@@ -64,7 +68,7 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"The save {Path} could not be written: {e.Message}");
-            failure = e.Message;
+            failure = WriteFailures.Of(e);
             TryDelete(temporary);
             return false;
         }
