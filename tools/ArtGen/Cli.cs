@@ -68,13 +68,19 @@ public static class Cli
         foreach ((string file, float[] samples) in FarmSounds.All()) Write(dir, file, samples);
         foreach ((string file, float[] samples) in HomeSounds.All()) Write(dir, file, samples);
         foreach ((string file, float[] samples) in KitchenSounds.All()) Write(dir, file, samples);
-        foreach ((Song song, Instrument lead) in Songs.All) Write(dir, song.File, LoopRenderer.Render(song, lead));
+        foreach ((Song song, Instrument lead) in Songs.All)
+        {
+            float[] samples = LoopRenderer.Render(song, lead);
+            string file = Path.Combine(dir, song.File);
+            QoaFile.Write(file, samples, WavFile.SampleRate, loop: true);
+            Console.WriteLine(SoundReport.Describe($"audio/{song.File}", samples, new FileInfo(file).Length));
+        }
     }
 
     private static void Write(string dir, string file, float[] samples)
     {
         WavFile.Write(Path.Combine(dir, file), samples);
-        Console.WriteLine(SoundReport.Describe($"audio/{file}", samples));
+        Console.WriteLine(SoundReport.Describe($"audio/{file}", samples, 44 + samples.Length * 2));
     }
 
     private static int Usage()

@@ -23,14 +23,13 @@ public sealed class FilePreferences : MemoryPreferences
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return;
-            if (info.Length > MaxFileBytes) { log.Warn($"Preferences file {path} is too large; ignored."); return; }
-            foreach (string line in File.ReadAllLines(path))
+            BoundedFile.Outcome outcome = BoundedFile.TryReadText(path, MaxFileBytes, out string text);
+            if (outcome == BoundedFile.Outcome.TooLarge) { log.Warn($"Preferences file {path} is too large; ignored."); return; }
+            foreach (string line in text.Split('\n'))
             {
                 int eq = line.IndexOf('=');
                 if (eq <= 0) continue;
-                if (int.TryParse(line.AsSpan(eq + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+                if (int.TryParse(line.AsSpan(eq + 1).TrimEnd('\r'), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
                     Values[line[..eq]] = value;
             }
         }
@@ -49,10 +48,12 @@ public sealed class FilePreferences : MemoryPreferences
             File.WriteAllLines(temp, Values.OrderBy(p => p.Key, StringComparer.Ordinal)
                 .Select(p => p.Key + "=" + p.Value.ToString(CultureInfo.InvariantCulture)));
             File.Move(temp, path, overwrite: true);
+            WriteProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences could not be written: {e.Message}");
+            WriteProblem = WriteFailures.Of(e);
         }
     }
 }

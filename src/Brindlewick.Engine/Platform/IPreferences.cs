@@ -8,4 +8,7 @@ public interface IPreferences
     bool HasKey(string key);
     /// <summary>Writes pending changes to storage.</summary>
     void Save();
+
+    /// <summary>Why the last write failed; null while writing works (and for preferences kept in memory).</summary>
+    WriteFailure? WriteProblem { get; }
 }

@@ -12,4 +12,6 @@ public class MemoryPreferences : IPreferences
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public virtual void Save() { }
+
+    public WriteFailure? WriteProblem { get; protected set; }
 }

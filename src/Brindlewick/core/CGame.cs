@@ -31,6 +31,14 @@ public sealed class CGame : Component
 
     private static IPreferences Preferences => GameEngine.Current.Platform.Preferences;
 
+    /// <summary>Sets a stored preference and writes the preferences at once, so the next start finds it.</summary>
+    public static void StorePreference(string key, int value)
+    {
+        IPreferences preferences = Preferences;
+        preferences.SetInt(key, value);
+        preferences.Save();
+    }
+
     protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
     protected override void OnDestroy() => SingleInstance.Release(this, ref instance);

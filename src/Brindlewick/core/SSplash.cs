@@ -67,9 +67,7 @@ public sealed class SSplash : Component
         if (languageChosen) return;
         languageChosen = true;
         SoundEffects.Click(buttonAudio);
-        var preferences = GameEngine.Current.Platform.Preferences;
-        preferences.SetInt(CGame.LanguageKey, i);
-        preferences.Save();
+        CGame.StorePreference(CGame.LanguageKey, i);
         CGame.instance!.ReloadLanguage();
         Image chosen = i == GameLanguage.Chinese ? chineseImage : englishImage;
         chosen.Sprite = selectedLanguage;

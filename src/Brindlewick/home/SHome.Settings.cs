@@ -85,7 +85,7 @@ public sealed partial class SHome
             music?.setMusicClip(CMusicController.TitleAndHomeClip);
             music?.playMusic();
         }
-        GameEngine.Current.Platform.Preferences.SetInt(CGame.MusicOnKey, game.musicOn);
+        CGame.StorePreference(CGame.MusicOnKey, game.musicOn);
         SoundEffects.Click(buttonAudio);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class SHome
     {
         game.soundOn = game.soundOn == 1 ? 0 : 1;
         soundImage.Sprite = game.soundOn == 1 ? soundOn : soundOff;
-        GameEngine.Current.Platform.Preferences.SetInt(CGame.SoundOnKey, game.soundOn);
+        CGame.StorePreference(CGame.SoundOnKey, game.soundOn);
         SoundEffects.Click(buttonAudio);
     }
 
@@ -139,7 +139,7 @@ public sealed partial class SHome
 
     public void changeLanguage()
     {
-        GameEngine.Current.Platform.Preferences.SetInt(CGame.LanguageKey, languageToChange);
+        CGame.StorePreference(CGame.LanguageKey, languageToChange);
         game.ReloadLanguage();
         game.ReloadMoneyDialog();
         refreshLanguage();

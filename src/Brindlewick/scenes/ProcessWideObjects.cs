@@ -15,7 +15,7 @@ public static class ProcessWideObjects
 {
     public const string ScreenFaderTag = "Screen Fader";
     public const string ClickSound = "audio/click.wav";
-    public static readonly string[] MusicFiles = ["audio/music_title.wav", "audio/music_farm.wav", "audio/music_bakery.wav", "audio/music_story.wav"];
+    public static readonly string[] MusicFiles = ["audio/music_title.qoa", "audio/music_farm.qoa", "audio/music_bakery.qoa", "audio/music_story.qoa"];
 
     public const string EnglishFontPath = "fonts/Quicksand-Bold.ttf";
     public const string ChineseFontPath = "fonts/wqy-microhei.ttf";

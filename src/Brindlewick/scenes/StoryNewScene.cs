@@ -20,7 +20,7 @@ public static class StoryNewScene
     /// <summary>Above the fader at rest (5), under the fader and box raised for the closing question (10, 11).</summary>
     public const int FilmDepth = 6;
 
-    public const string EnglishFilm = "clips/intro_en.clip", ChineseFilm = "clips/intro_zh.clip", SoundTrack = "audio/music_story.wav";
+    public const string EnglishFilm = "clips/intro_en.clip", ChineseFilm = "clips/intro_zh.clip", SoundTrack = "audio/music_story.qoa";
 
     private static readonly Vector2 ControlSize = new(110, 110);
     private const float ControlsY = 0, ControlSpacing = 190, ProgressY = -351, ProgressWidth = 1240;

@@ -202,9 +202,7 @@ public sealed class SVideo : Component
         if (closed) return;
         closed = true;
         hideVideo();
-        var preferences = GameEngine.Current.Platform.Preferences;
-        preferences.SetInt(CGame.StoryPlayedKey, 1);
-        preferences.Save();
+        CGame.StorePreference(CGame.StoryPlayedKey, 1);
         CAchievement watched = CPlayerDataHandler.instance.data.achievement[CAchievementUtil.story_watched - 1];
         if (!isSkipped && watched.progress <= 0)
         {

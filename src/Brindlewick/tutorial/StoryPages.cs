@@ -107,12 +107,7 @@ public abstract class StoryPages : Component
     private static int StoryPlayed
     {
         get => GameEngine.Current.Platform.Preferences.GetInt(CGame.StoryPlayedKey, 0);
-        set
-        {
-            var preferences = GameEngine.Current.Platform.Preferences;
-            preferences.SetInt(CGame.StoryPlayedKey, value);
-            preferences.Save();
-        }
+        set => CGame.StorePreference(CGame.StoryPlayedKey, value);
     }
 
     public IEnumerator<object?> fadeInImage(int i)

@@ -20,22 +20,7 @@ public class ShippedFilmTests
         double seconds = (double)frames / decoder.FramesPerSecond;
         Assert.InRange(seconds, 30, 60);
         Assert.InRange(new FileInfo(Path.Combine(assets, path)).Length, 1, 4 << 20);
-        Assert.Equal(WavSeconds(Path.Combine(assets, StoryNewScene.SoundTrack)), seconds, 0.1);
-    }
-
-    /// <summary>The length of a PCM WAV file from its format and data chunks.</summary>
-    private static double WavSeconds(string file)
-    {
-        byte[] wav = File.ReadAllBytes(file);
-        int bytesPerSecond = 0;
-        for (int at = 12; at + 8 <= wav.Length;)
-        {
-            string id = System.Text.Encoding.ASCII.GetString(wav, at, 4);
-            int size = BitConverter.ToInt32(wav, at + 4);
-            if (id == "fmt ") bytesPerSecond = BitConverter.ToInt32(wav, at + 16);
-            if (id == "data") return (double)size / bytesPerSecond;
-            at += 8 + size + (size & 1);
-        }
-        throw new InvalidDataException(file);
+        (short[] music, int rate) = QoaReader.Decode(File.ReadAllBytes(Path.Combine(assets, StoryNewScene.SoundTrack)));
+        Assert.Equal((double)music.Length / rate, seconds, 0.1);
     }
 }

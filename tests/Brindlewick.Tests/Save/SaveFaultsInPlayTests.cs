@@ -34,8 +34,8 @@ public class SaveFaultsInPlayTests
     private static int Carrots(DPlayerData d) => d.storageItem.Values.Where(s => s.itemType == SFarmTile.CropItemType && s.itemId == 1).Sum(s => s.qty);
 
     [Theory]
-    [InlineData(Fault.FullDisk, "No space left on device")]
-    [InlineData(Fault.UnwritableFolder, "denied")]
+    [InlineData(Fault.FullDisk, "The disk is full.")]
+    [InlineData(Fault.UnwritableFolder, "does not allow writing")]
     public void A_failing_disk_is_told_once_play_goes_on_and_the_first_save_after_it_recovers_holds_it_all(Fault fault, string reason)
     {
         if (fault == Fault.FullDisk && !File.Exists("/dev/full")) return;

@@ -25,7 +25,7 @@ public class SaveNoticeTests
 
         SSaveNotice notice = SSaveNotice.instance!;
         Assert.True(notice.isShown, "the new game could not be written");
-        Assert.Contains("No space left on device", notice.reasonText.Content);
+        Assert.Equal("The disk is full.\nThe game goes on and tries again at the next save.", notice.reasonText.Content);
         Assert.Contains("Progress cannot be saved", run.Host.DrawnTexts());
         run.Host.Click("Save Notice OK");
         Assert.False(notice.isShown);
@@ -45,13 +45,17 @@ public class SaveNoticeTests
         CPlayerDataHandler.instance.Save();
         run.Host.Step();
         Assert.True(notice.isShown, "a new failure after a good save is told again");
+        File.Delete(Path.Combine(run.Host.DataFolder, "PlayerData.dat.tmp"));
+        CPlayerDataHandler.instance.Save();
+        run.Host.Step();
+        Assert.False(notice.isShown, "a good save takes the notice away without a tap");
         run.Host.Advance(3);
         Assert.Equal(SceneNames.Splash, run.Scene);
         Assert.True(run.Find<Brindlewick.Engine.Camera>("Language Camera").Enabled, "the game went on to the language choice");
     }
 
     [Fact]
-    public void A_folder_that_refuses_the_save_is_told_with_the_systems_reason_and_the_game_goes_on()
+    public void A_folder_that_refuses_the_save_is_told_in_a_players_words_and_the_game_goes_on()
     {
         using var run = new GameRun();
         run.ReturningPlayer();
@@ -64,7 +68,8 @@ public class SaveNoticeTests
         run.Host.Click("Start Over Button");
         run.Host.Step(2);
         Assert.True(SSaveNotice.instance.isShown);
-        Assert.Contains("PlayerData.dat.tmp", SSaveNotice.instance.reasonText.Content);
+        Assert.StartsWith("The game's folder does not allow writing.", SSaveNotice.instance.reasonText.Content);
+        Assert.DoesNotContain(run.Host.DataFolder, SSaveNotice.instance.reasonText.Content);
         Assert.Equal(SceneNames.Start, run.Scene);
         run.Host.Click("Start Button");
         run.WaitForScene(SceneNames.Home, 120);

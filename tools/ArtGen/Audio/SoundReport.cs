@@ -8,7 +8,7 @@ namespace Brindlewick.ArtGen.Audio;
 /// </summary>
 public static class SoundReport
 {
-    public static string Describe(string name, float[] s)
+    public static string Describe(string name, float[] s, long bytes)
     {
         short[] pcm = [.. s.Select(WavFile.ToPcm)];
         double peak = pcm.Max(v => Math.Abs((int)v)) / 32767.0;
@@ -18,7 +18,7 @@ public static class SoundReport
         int seam = Math.Abs(pcm[0] - pcm[^1]);
         double seconds = (double)s.Length / WavFile.SampleRate;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {seconds:0.000} s, {s.Length} samples, peak {Db(peak):0.0} dBFS, rms {Db(rms):0.0} dBFS, first {pcm[0]}, last {pcm[^1]}, seam step {seam} (largest step {maxStep}), {44 + pcm.Length * 2:N0} bytes");
+            $"{name}: {seconds:0.000} s, {s.Length} samples, peak {Db(peak):0.0} dBFS, rms {Db(rms):0.0} dBFS, first {pcm[0]}, last {pcm[^1]}, seam step {seam} (largest step {maxStep}), {bytes:N0} bytes");
     }
 
     private static double Db(double x) => x <= 0 ? double.NegativeInfinity : 20 * Math.Log10(x);

@@ -3,8 +3,9 @@ using Brindlewick.ArtGen.Audio;
 namespace Brindlewick.ArtGen.Music;
 
 /// <summary>
-/// Renders a song to exactly its bars' length. Notes that would ring past the loop point are shortened so
-/// their release ends on it: the file then ends in silence and starts from silence, and loops without a click.
+/// Renders a song to exactly its bars' length as a seamless loop. Whatever rings past the loop point (the last
+/// notes' tails, a pad still held) is folded back onto the start, where it would sound when the loop comes round,
+/// so the file neither fades out nor starts from a gap: played on repeat it is one continuous piece.
 /// </summary>
 public static class LoopRenderer
 {
@@ -19,28 +20,25 @@ public static class LoopRenderer
         if (bars != song.Bars) throw new InvalidOperationException($"{song.File}: melody has {bars} bars, chords {song.Bars}");
 
         int length = song.Bars * song.BeatsPerBar * perBeat;
-        var buffer = new float[length];
         var notes = Melody.Parse(song.Melody, song.BeatsPerBar, lead, 0.42f);
         var hits = new List<Hit>();
         song.Accompaniment.Arrange(song, notes, hits);
 
+        int tail = WavFile.SampleRate; // room for the percussion's short decays
         foreach (NoteEvent n in notes)
-        {
-            int start = (int)MathF.Round(n.Beat * perBeat);
-            float seconds = n.Beats * song.SecondsPerBeat;
-            int room = length - start;
-            if (ToneRenderer.Span(n.Instrument, seconds) > room)
-                seconds = (float)room / WavFile.SampleRate - n.Instrument.Release - 0.002f;
-            if (seconds < 0.03f) continue;
-            ToneRenderer.AddNote(buffer, start, n.Instrument, n.Midi, seconds, n.Level);
-        }
+            tail = Math.Max(tail, (int)MathF.Round(n.Beat * perBeat) + ToneRenderer.Span(n.Instrument, n.Beats * song.SecondsPerBeat) - length);
+        var rendered = new float[length + tail];
+        foreach (NoteEvent n in notes)
+            ToneRenderer.AddNote(rendered, (int)MathF.Round(n.Beat * perBeat), n.Instrument, n.Midi, n.Beats * song.SecondsPerBeat, n.Level);
         uint seed = 0x2545F491u;
         foreach (Hit h in hits)
         {
             int start = (int)MathF.Round(h.Beat * perBeat);
-            if (h.Kind == HitKind.Shaker) ToneRenderer.AddShaker(buffer, start, h.Level, ref seed);
-            else ToneRenderer.AddKick(buffer, start, h.Level);
+            if (h.Kind == HitKind.Shaker) ToneRenderer.AddShaker(rendered, start, h.Level, ref seed);
+            else ToneRenderer.AddKick(rendered, start, h.Level);
         }
+        var buffer = new float[length];
+        for (int i = 0; i < rendered.Length; i++) buffer[i % length] += rendered[i];
         Normalise(buffer, Headroom);
         return buffer;
     }

@@ -19,7 +19,7 @@ public class VideoPlayerTests
     {
         var audio = new RecordingAudio();
         using var host = new HeadlessHost(audio: audio);
-        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 5, fps: 10, sound: host.Engine.Assets.Clip("audio/music_story.wav", streamed: true)));
+        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 5, fps: 10, sound: host.Engine.Assets.Clip("audio/music_story.qoa", streamed: true)));
         int ends = 0;
         player.LoopPointReached += p => { Assert.Same(player, p); ends++; };
         Assert.Equal(0UL, player.FrameCount);
@@ -54,7 +54,7 @@ public class VideoPlayerTests
     {
         var audio = new RecordingAudio();
         using var host = new HeadlessHost(audio: audio);
-        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 40, fps: 10, sound: host.Engine.Assets.Clip("audio/music_story.wav", streamed: true)));
+        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 40, fps: 10, sound: host.Engine.Assets.Clip("audio/music_story.qoa", streamed: true)));
         player.Play();
         Assert.True(player.IsPlaying);
         host.Advance(0.5);
@@ -78,7 +78,7 @@ public class VideoPlayerTests
     {
         var audio = new RecordingAudio();
         using var host = new HeadlessHost(audio: audio);
-        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 40, fps: 10, sound: host.Engine.Assets.Clip("audio/music_story.wav", streamed: true)));
+        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 40, fps: 10, sound: host.Engine.Assets.Clip("audio/music_story.qoa", streamed: true)));
         player.Play();
         player.PlaybackSpeed = speed;
         host.Advance(1.0);
@@ -91,7 +91,7 @@ public class VideoPlayerTests
     {
         var audio = new RecordingAudio();
         using var host = new HeadlessHost(audio: audio);
-        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 40, sound: host.Engine.Assets.Clip("audio/music_story.wav", streamed: true)));
+        VideoPlayer player = Player(host, FilmFixture.Clip(frames: 40, sound: host.Engine.Assets.Clip("audio/music_story.qoa", streamed: true)));
         player.SetDirectAudioMute(0, true);
         player.Play();
         Assert.Equal(0f, audio.Voices[0].Volume);
