@@ -51,6 +51,14 @@ public sealed class PlayerDataRepair
         return repair.repairs;
     }
 
+    /// <summary>Puts every farm tile record at its own place on the grid, where every build puts it.</summary>
+    public static void PlaceFarmTiles(DPlayerData data)
+    {
+        for (int i = 0; i < data.farmTile.Length; i++)
+            for (int j = 0; j < data.farmTile[i].Length; j++)
+                (data.farmTile[i][j].isoPositionX, data.farmTile[i][j].isoPositionY) = (-i, -j);
+    }
+
     /// <summary>
     /// Only the time stamps of <see cref="Run"/>: a clock set back while the game runs leaves timers
     /// further ahead than they can run, which a load would mend; the game mends them before each save,
