@@ -120,7 +120,7 @@ public class KitchenPanelTests
         {
             d.ownedKitchenSlots[0] = ownedSlots;
             while (d.kitchenSlots[0].Count < ownedSlots) d.kitchenSlots[0].Add(new DKitchenSlot(DateTime.UtcNow));
-            Store(d, KitchenStock.Crop, 1, 30);
+            Store(d, ItemType.Crop, 1, 30);
         });
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
