@@ -359,7 +359,7 @@ public sealed class SellingPlates
             beforeBarIn?.Invoke();
             startSlide(foodPlacementIn());
         }
-        if (big || data.tutorialState > 98) centerAndZoomObject(plateSprites[i].Transform.Parent ?? plateSprites[i].Transform);
+        if (big || TutorialPhase.isFinished(data.tutorialState)) centerAndZoomObject(plateSprites[i].Transform.Parent ?? plateSprites[i].Transform);
     }
 
     // ---- Camera

@@ -71,7 +71,7 @@ public sealed partial class STutorial
                 smallBalloon(showBalloonPointerLeft, 200, -30);
                 portrait(false);
                 dimOut();
-                area(30, -310, 130, 50, shown: false);
+                area(Kitchen.SKitchen.InstantFinishAt, Kitchen.SKitchen.InstantFinishSize, shown: false);
                 arrow(areaAt + new Vector2(120, 0), -90);
                 arm(73);
                 break;
