@@ -415,9 +415,8 @@ public sealed class PlayerDataRepair
             }
         }
 
+        // Ids these tables do not hold stay owned: a build with more items wrote them, and play asks only for the ids it knows.
         data.ownedDecorations ??= [];
-        int unknown = data.ownedDecorations.RemoveAll(id => !DDecorationDictionary.decorations.ContainsKey(id));
-        if (unknown > 0) Note($"{N(unknown)} owned decorations the tables do not hold dropped");
         data.equippedDecorations = Padded(data.equippedDecorations, DPlayerData.EquippedDecorationCount, () => 0, "equipped decorations");
         for (int i = 0; i < data.equippedDecorations.Length; i++)
             data.equippedDecorations[i] = AtLeast(data.equippedDecorations[i], -1, $"decoration slot {N(i)}");

@@ -178,6 +178,32 @@ public class KitchenQueueTests
     }
 
     [Fact]
+    public void A_pause_during_the_finish_question_leaves_the_next_question_alone()
+    {
+        using GameRun run = Kitchen(out SKitchen kitchen, slots: 2, more: d => { d.candy = 100; d.money = 5000; });
+        kitchen.addFoodToQueue(Short);
+        kitchen.showInstantDialog();
+        run.Host.Step(2);
+        Assert.True(kitchen.isInstantDialog);
+        run.Host.Focused = false;
+        run.Host.Step(3);
+        run.Host.Focused = true;
+        run.Host.Step(3);
+        Assert.False(kitchen.isInstantDialog, "the pause closed the question");
+
+        SDialogBox box = SDialog.instance!.yesNoDialog;
+        kitchen.showKitchenExpandDialog();
+        run.Host.Advance(2);
+        Assert.Equal("4,000", box.price.Content);
+        run.Host.ClockFollowsFrames = false;
+        run.Host.Clock.Now = Now(run).AddSeconds(61);
+        run.Host.Step(3);
+        Assert.Equal([Short], Saved.readyFoods[0]);
+        Assert.True(box.dialogOpen, "the slot finishing leaves the offer open");
+        Assert.Equal("4,000", box.price.Content);
+    }
+
+    [Fact]
     public void Remaining_times_show_their_hours()
     {
         Assert.Equal("1h 5m 3s", SKitchen.remainingText(3903));
