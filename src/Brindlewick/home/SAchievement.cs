@@ -130,7 +130,7 @@ public sealed class SAchievement : Component
         if (c < row.maxLv)
         {
             achievementsNumberIcon[i].Sprite = numberSprite(c);
-            achievementsDesc[i].Content = DLanguage.getText(row.desc).Replace(AmountText.Marker, number(row.req[c]), StringComparison.Ordinal);
+            achievementsDesc[i].Content = AmountText.Counted(row.desc, row.req[c]);
             achievementsReward[i].Content = number(row.reward[c]);
             achievementsProgress[i].Content = number(p.progress) + "/" + number(row.req[c]);
             achievementsProgressBar[i].FillAmount = row.req[c] > 0 ? (float)p.progress / row.req[c] : 1f;
@@ -145,7 +145,7 @@ public sealed class SAchievement : Component
             receiveButton[i].SetActive(false);
             completedButton[i].SetActive(true);
             achievementsNumberIcon[i].Sprite = numberSprite(last);
-            achievementsDesc[i].Content = DLanguage.getText(row.desc).Replace(AmountText.Marker, number(row.req[Math.Min(last, 2)]), StringComparison.Ordinal);
+            achievementsDesc[i].Content = AmountText.Counted(row.desc, row.req[Math.Min(last, 2)]);
             achievementsReward[i].Content = number(row.reward[Math.Min(last, 2)]);
         }
     }
