@@ -13,6 +13,7 @@ namespace Brindlewick.Desktop;
 /// <summary>The executable: reads the command line, finds the folders, opens the window and runs the game.</summary>
 public static class DesktopProgram
 {
+    private const int MaxScriptBytes = 1 << 20;
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
@@ -61,7 +62,12 @@ public static class DesktopProgram
         InputScript? script = null;
         if (options.ScriptPath != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.ScriptPath)); }
+            try
+            {
+                if (BoundedFile.TryReadText(options.ScriptPath, MaxScriptBytes, out string text) != BoundedFile.Outcome.Read)
+                    throw new IOException("the file is missing or larger than any script");
+                script = InputScript.Parse(text);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InputScriptException)
             {
                 log.Error($"Script {options.ScriptPath}: {e.Message}");

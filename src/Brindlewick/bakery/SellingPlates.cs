@@ -179,11 +179,15 @@ public sealed class SellingPlates
         }
     }
 
+    /// <summary>The units on a plate with their counting word, in the language loaded.</summary>
+    public static string quantityText(int qty) =>
+        GameLanguage.Counted(qty, DLanguage.getText(UnitKey), CGame.instance?.language ?? GameLanguage.English);
+
     public void refreshDescBox(int index)
     {
         if (!DFoodsDictionary.foods.TryGetValue(data.placedFood[index], out DMasterFoods? food)) return;
         string name = DLanguage.getText(food.name);
-        string qty = data.placedFoodQty[index].ToString(CultureInfo.InvariantCulture) + " " + DLanguage.getText(UnitKey);
+        string qty = quantityText(data.placedFoodQty[index]);
         if (big)
         {
             if (foodName[index] is Text n) n.Content = name;
@@ -355,7 +359,7 @@ public sealed class SellingPlates
             beforeBarIn?.Invoke();
             startSlide(foodPlacementIn());
         }
-        if (big || data.tutorialState > 98) centerAndZoomObject(plateSprites[i].Transform.Parent ?? plateSprites[i].Transform);
+        if (big || TutorialPhase.isFinished(data.tutorialState)) centerAndZoomObject(plateSprites[i].Transform.Parent ?? plateSprites[i].Transform);
     }
 
     // ---- Camera
@@ -544,7 +548,7 @@ public sealed class SellingPlates
         {
             activeDescBox = p;
             if (foodName[p] is Text n) n.Content = foodNameOf(item.itemId).Replace("<br>", "\n", StringComparison.Ordinal);
-            if (foodQty[p] is Text q) q.Content = data.placedFoodQty[p].ToString(CultureInfo.InvariantCulture) + " " + DLanguage.getText(UnitKey);
+            if (foodQty[p] is Text q) q.Content = quantityText(data.placedFoodQty[p]);
             descBox[p]?.SetActive(true);
         }
         else showDescBoxOf(p);

@@ -18,4 +18,8 @@ public static class GameLanguage
     public static int FromStored(int stored) => stored == Chinese ? Chinese : English;
 
     public static int Read(IPreferences preferences) => FromStored(preferences.GetInt(PreferenceKey, English));
+
+    /// <summary>A number and its counting word as the language writes them: "7 pcs" in English, "7份" in Chinese.</summary>
+    public static string Counted(long count, string word, int language) =>
+        count.ToString(System.Globalization.CultureInfo.InvariantCulture) + (language == Chinese ? "" : " ") + word;
 }

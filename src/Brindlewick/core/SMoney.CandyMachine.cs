@@ -128,6 +128,16 @@ public sealed partial class SMoney
         if (isCandyMachineOpen) refreshCandyMachineDialog();
     }
 
+    /// <summary>
+    /// "Candy Machine (Level 2)"; Chinese writes its own brackets with no blanks, "糖果机（等级2）",
+    /// the form the next level's line takes in the table.
+    /// </summary>
+    public static string machineTitle(int level, int language)
+    {
+        string machine = DLanguage.getText(MachineTitleKey), word = DLanguage.getText(LevelWordKey), n = number(level);
+        return language == GameLanguage.Chinese ? machine + "（" + word + n + "）" : machine + " (" + word + " " + n + ")";
+    }
+
     /// <summary>The panels' fixed texts in the language now loaded.</summary>
     public void loadTextAsset()
     {
@@ -137,8 +147,7 @@ public sealed partial class SMoney
         candyMachineThankYouText.Content = DLanguage.getText(ThankYouKey).Replace("<br>", "\n", StringComparison.Ordinal);
         upgradeButtonText.Content = DLanguage.getText(UpgradeKey);
         goldText.Content = DLanguage.getText(ExchangeHeadingKey);
-        candyMachineTitleText.Content = DLanguage.getText(MachineTitleKey) + " (" + DLanguage.getText(LevelWordKey) + " "
-            + number(data.candyMachineLevel) + ")";
+        candyMachineTitleText.Content = machineTitle(data.candyMachineLevel, language);
         if (fonts == null) return;
         foreach (Text label in new[] { nextCandyText, candyMachineThankYouText }) label.Font = fonts.fontFor(language);
         fonts.styleText(upgradeButtonText, language, fonts.englishMaterialGreenBorder, fonts.chineseMaterialGreenBorder);

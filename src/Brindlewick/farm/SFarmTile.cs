@@ -18,7 +18,7 @@ namespace Brindlewick.Farm;
 /// </summary>
 public sealed class SFarmTile : Component
 {
-    public const int TUTORIAL_FINISHED = 100;
+    public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
 
     /// <summary>The storage kind of crops.</summary>
     public const int CropItemType = 1;
@@ -81,7 +81,7 @@ public sealed class SFarmTile : Component
     }
 
     /// <summary>What the bar counts down: the whole time while the walk-through holds growth still (as the info panel shows it), else what is left.</summary>
-    private float shownLeft => data.tutorialState < TUTORIAL_FINISHED ? plantGrowTime : Math.Max(0f, remaining);
+    private float shownLeft => TutorialPhase.isRunning(data.tutorialState) ? plantGrowTime : Math.Max(0f, remaining);
 
     private bool atHalfTime => remaining <= plantGrowTime * 0.5f;
 
@@ -141,7 +141,7 @@ public sealed class SFarmTile : Component
         }
         decreaseGrowingBar();
         // The walk-through holds growth still: the bar shows, nothing ripens.
-        if (data.tutorialState < TUTORIAL_FINISHED) return;
+        if (TutorialPhase.isRunning(data.tutorialState)) return;
         float left = remaining;
         if (left <= 0)
         {

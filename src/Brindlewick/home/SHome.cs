@@ -21,8 +21,7 @@ public sealed partial class SHome : Component
     public const string ObjectName = "Home";
 
     /// <summary>The tutorial's states: 100 once it is over; up to 98 a scene hands over to it.</summary>
-    public const int TutorialFinished = TutorialStates.TUTORIAL_FINISHED, LastTutorialHandOver = 98;
-
+    
     public const int Stay = 0, ToFarm = 1, ToMarket = 2, ToBakery = 3, ToPantry = 4, ToStory = 99;
 
     public const float CloudSpeed = 0.1f, CloudWrapAt = 8.3f;
@@ -88,9 +87,9 @@ public sealed partial class SHome : Component
 
     protected override void Awake()
     {
-        if (data.tutorialcandyGift && tutorialState >= TutorialFinished) showToviDialog(false, true);
+        if (data.tutorialcandyGift && TutorialPhase.isFinished(tutorialState)) showToviDialog(false, true);
         else SceneChange.lighten(this);
-        if (tutorialState <= LastTutorialHandOver)
+        if (TutorialPhase.isRunning(tutorialState))
         {
             STutorial.instance?.showTutorial();
             STutorial.instance?.loadState();
@@ -136,7 +135,7 @@ public sealed partial class SHome : Component
     {
         destination = ToFarm;
         SceneChange.darken(this);
-        if (tutorialState >= TutorialFinished) SoundEffects.Click(buttonAudio);
+        if (TutorialPhase.isFinished(tutorialState)) SoundEffects.Click(buttonAudio);
     }
 
     public void marketPressed() => go(ToMarket);

@@ -66,7 +66,7 @@ public sealed class SCustomer : Component
     private static Engine.Platform.IRandomSource random => Engine.Engine.Current.Platform.Random;
     private ISellingBakery bakery => customerHandler.sellingBakery;
     private bool big => customerHandler.bakeryType == WalkGrids.Big;
-    private static bool tutorialOver => data.tutorialState >= SpawnRules.TutorialDone;
+    private static bool tutorialOver => TutorialPhase.isFinished(data.tutorialState);
 
     protected override void Start() => switchBubble(NoBubble);
 

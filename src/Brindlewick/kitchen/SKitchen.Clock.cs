@@ -81,7 +81,7 @@ public sealed partial class SKitchen
 
     /// <summary>The remaining time the clock goes by: during the tutorial the whole cook time, so nothing finishes on its own.</summary>
     private static float clockRemaining(DKitchenSlot slot) =>
-        data.tutorialState < TUTORIAL_FINISHED ? slot.food?.cookTime ?? 0 : remainingSeconds(slot);
+        TutorialPhase.isRunning(data.tutorialState) ? slot.food?.cookTime ?? 0 : remainingSeconds(slot);
 
     /// <summary>Candy that buys off <paramref name="seconds"/> of cooking, rounded up; never below 0.</summary>
     public static int instantPrice(float seconds)

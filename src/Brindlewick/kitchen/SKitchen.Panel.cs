@@ -182,7 +182,7 @@ public sealed partial class SKitchen
                 tile.itemImage.Sprite = foodPicture(id);
                 tile.amountText.Content = KitchenStock.held(KitchenStock.Food, id).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 tile.itemID = id;
-                bool short_ = data.tutorialState >= TUTORIAL_FINISHED && !ingredientsCheck(id);
+                bool short_ = TutorialPhase.isFinished(data.tutorialState) && !ingredientsCheck(id);
                 tile.itemImage.Color = short_ ? Grey : Color.White;
                 tile.panelImage.Color = short_ ? Color.Black : Color.White;
             }

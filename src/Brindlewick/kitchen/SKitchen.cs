@@ -21,7 +21,7 @@ public sealed partial class SKitchen : Component
 {
     public const string CandyToGoldKey = "CANDY_TO_GOLD";
     public const string NoFreeSlotKey = "brindlewick.bakery.30";
-    public const int TUTORIAL_FINISHED = 100;
+    public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
 
     /// <summary>0 in the small bakery, 1 in the big one: which controller the kitchen calls.</summary>
     public int bakeryType;

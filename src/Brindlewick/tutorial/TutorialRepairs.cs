@@ -153,4 +153,46 @@ public static class TutorialRepairs
         slots.Add(new DKitchenSlot(now));
         d.readyFoods[0].Clear();
     }
+
+    /// <summary>The crops the farm's lines show, put in place in the record without saving when the farm opens in states 1, 2 and 12.</summary>
+    public static void stageFarmTiles(DPlayerData d, DateTime now)
+    {
+        switch (d.tutorialState)
+        {
+            case 1:
+            case 2:
+                for (int column = 0; column < 3; column++)
+                {
+                    var tile = new CFarmTile(false, true, 0, -column, 1, null, false, false);
+                    tile.plant!.isGrowing = true;
+                    tile.plant.isReady = d.tutorialState == 1;
+                    tile.plant.plantTime = d.tutorialState == 1 ? DateTime.MinValue : now;
+                    d.farmTile[0][column] = tile;
+                }
+                break;
+            case 12:
+                var staged = new CFarmTile(false, true, -1, -1, 1, null, false, false);
+                staged.plant!.isGrowing = true;
+                staged.plant.plantTime = now;
+                d.farmTile[1][1] = staged;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The first lesson buys ingredient 9 from the first medium rack (<paramref name="slot"/>), so a new offer drawn
+    /// while the walk-through runs puts it there with the lesson's units.
+    /// </summary>
+    public static void fixMarketRack(DPlayerData data, int slot)
+    {
+        List<int> ids = data.ingredientsIDMarket, stock = data.ingredientsStockMarket;
+        if (slot < 0 || slot >= ids.Count) return;
+        if (slot + 1 < ids.Count && ids[slot + 1] == Ingredient9)
+        {
+            (ids[slot], ids[slot + 1]) = (ids[slot + 1], ids[slot]);
+            (stock[slot], stock[slot + 1]) = (stock[slot + 1], stock[slot]);
+        }
+        else ids[slot] = Ingredient9;
+        stock[slot] = CheapRackKeyStock;
+    }
 }

@@ -101,7 +101,7 @@ public class AchievementTests
         a.increaseAchievementByValue(CAchievementUtil.master_chef, 1);
         a.increaseAchievementByValue(CAchievementUtil.plating_master, 1);
         Assert.True(a.camera.Enabled);
-        Assert.Equal("Bigger Warehouse", a.desc.Content);
+        Assert.Equal("Bigger Pantry", a.desc.Content);
         Assert.Equal("Achievement Unlocked!", a.title.Content);
 
         var changes = new List<(long frame, string shown)>();

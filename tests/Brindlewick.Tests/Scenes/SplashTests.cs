@@ -33,7 +33,7 @@ public class SplashTests
         Assert.Equal(2, run.Preferences.GetInt(CGame.LanguageKey, 1));
         Assert.Equal(2, game.language);
         Assert.True(run.SavedRecord().languageSelected);
-        Assert.Equal("是", SDialog.instance!.yesNoDialog.yesText!.Content);
+        Assert.Equal("好的", SDialog.instance!.yesNoDialog.yesText!.Content);
         run.Host.Step();
         Assert.Equal(expected, run.Scene);
     }

@@ -17,7 +17,6 @@ public sealed class PlayerDataRepair
     public const double DeliveryWaitSeconds = 15 * 60;
 
     public const int LowestBakeryLevel = 1, HighestBakeryLevel = 3;
-    public const int TutorialFinished = 100;
 
     /// <summary>Storage ids above this are damage: years of play use a few thousand.</summary>
     public const int HighestStorageId = int.MaxValue / 2;
@@ -51,6 +50,14 @@ public sealed class PlayerDataRepair
         repair.Levels();
         repair.Times();
         return repair.repairs;
+    }
+
+    /// <summary>Puts every farm tile record at its own place on the grid, where every build puts it.</summary>
+    public static void PlaceFarmTiles(DPlayerData data)
+    {
+        for (int i = 0; i < data.farmTile.Length; i++)
+            for (int j = 0; j < data.farmTile[i].Length; j++)
+                (data.farmTile[i][j].isoPositionX, data.farmTile[i][j].isoPositionY) = (-i, -j);
     }
 
     /// <summary>
@@ -422,7 +429,7 @@ public sealed class PlayerDataRepair
         data.bakeryLevel = Within(data.bakeryLevel, LowestBakeryLevel, HighestBakeryLevel, "bakery level");
         int machineLevels = Math.Max(1, DCandyMachineDictionary.candyMachine.Count);
         data.candyMachineLevel = Within(data.candyMachineLevel, 1, machineLevels, "candy machine level");
-        data.tutorialState = Within(data.tutorialState, 0, TutorialFinished, "tutorial step");
+        data.tutorialState = Within(data.tutorialState, 0, TutorialPhase.TUTORIAL_FINISHED, "tutorial step");
     }
 
     private void Times()

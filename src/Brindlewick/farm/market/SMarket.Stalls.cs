@@ -226,7 +226,7 @@ public sealed partial class SMarket
     {
         DPlayerData d = data;
         if (selectedRack < 0) return 0;
-        DateTime start = d.tutorialState < MarketRestock.TutorialFinished ? now : d.marketSellTime[selectedRack];
+        DateTime start = TutorialPhase.isRunning(d.tutorialState) ? now : d.marketSellTime[selectedRack];
         float left = d.marketSoldDuration[selectedRack] - MarketStalls.secondsSince(start, now);
         return MarketStalls.instantSalePrice(left, DConstants.get(MarketStalls.InstantSalePriceKey));
     }

@@ -152,7 +152,7 @@ public sealed partial class SMarket : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || data.tutorialState < 99) return;
+        if (paused || TutorialPhase.isRunning(data.tutorialState)) return;
         closeOpenPopups();
         activateBuyMode();
         checkPeriod();
@@ -162,7 +162,7 @@ public sealed partial class SMarket : Component
     /// <summary>The lesson takes over while it runs; it finds this controller by its object name.</summary>
     private static void handOverToTutorial()
     {
-        if (data.tutorialState > 98) return;
+        if (TutorialPhase.isFinished(data.tutorialState)) return;
         STutorial.instance?.showTutorial();
         STutorial.instance?.loadState();
     }
@@ -189,11 +189,11 @@ public sealed partial class SMarket : Component
         _ => SceneNames.Farm,
     };
 
-    public void homePressed() => leave(1, data.tutorialState >= MarketRestock.TutorialFinished);
+    public void homePressed() => leave(1, TutorialPhase.isFinished(data.tutorialState));
 
     public void pantryPressed() => leave(2, true);
 
-    public void bakeryPressed() => leave(3, data.tutorialState >= MarketRestock.TutorialFinished);
+    public void bakeryPressed() => leave(3, TutorialPhase.isFinished(data.tutorialState));
 
     public void farmPressed() => leave(4, true);
 

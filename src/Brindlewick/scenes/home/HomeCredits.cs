@@ -8,7 +8,7 @@ namespace Brindlewick.GameScenes.Home;
 
 /// <summary>
 /// What the credits roll names: who made the game, and the fonts, emoji, sounds and libraries it
-/// ships with their licences. Headings are localised; names and licences are proper names.
+/// ships with their licences. Headings and our own lines are localised; names and licences are proper names.
 /// </summary>
 internal static class HomeCredits
 {
@@ -17,7 +17,7 @@ internal static class HomeCredits
 
     public const string FontsKey = "brindlewick.home.175", EmojiKey = "brindlewick.home.176", LibrariesKey = "brindlewick.home.177";
 
-    public static readonly string[] Team = ["The Brindlewick team"];
+    public const string TeamKey = "brindlewick.home.180", SoundsKey = "brindlewick.home.181";
 
     public static readonly string[] Fonts =
     [
@@ -26,8 +26,6 @@ internal static class HomeCredits
     ];
 
     public static readonly string[] Emoji = ["Noto Color Emoji, Google Inc. - Apache License 2.0"];
-
-    public static readonly string[] Sounds = ["Music and sounds made for Brindlewick with its own tools"];
 
     public static readonly string[] Libraries =
     [
@@ -52,16 +50,16 @@ internal static class HomeCredits
         void Gap() => y -= 30;
 
         home.gameDesigner = Line("Credits Game Design", "", 32, true);
-        foreach (string n in Team) Line("Credits Game Design Name", n, 26, false);
+        Keyed("Credits Game Design Name", TeamKey, 26, false);
         Gap();
         home.programmer = Line("Credits Programming", "", 32, true);
-        foreach (string n in Team) Line("Credits Programming Name", n, 26, false);
+        Keyed("Credits Programming Name", TeamKey, 26, false);
         Gap();
         home.artist = Line("Credits Art", "", 32, true);
-        foreach (string n in Team) Line("Credits Art Name", n, 26, false);
+        Keyed("Credits Art Name", TeamKey, 26, false);
         Gap();
         home.audio = Line("Credits Audio", "", 32, true);
-        foreach (string n in Sounds) Line("Credits Audio Name", n, 24, false);
+        Keyed("Credits Audio Name", SoundsKey, 24, false);
         Gap();
         Section("Credits Fonts", FontsKey, Fonts);
         Section("Credits Emoji", EmojiKey, Emoji);
@@ -73,9 +71,12 @@ internal static class HomeCredits
         Gap();
         home.kelmaroGame = Line("Credits Thanks For Playing", "", 34, true);
 
+        // Lines read from the table are kept with their keys, so a change of language rewrites them.
+        void Keyed(string name, string key, float size, bool heading) => home.creditsHeadings.Add((Line(name, DLanguage.getText(key), size, heading), key));
+
         void Section(string name, string key, string[] lines)
         {
-            home.creditsHeadings.Add((Line(name, DLanguage.getText(key), 32, true), key));
+            Keyed(name, key, 32, true);
             foreach (string line in lines) Line(name + " Line", line, 22, false);
             Gap();
         }
