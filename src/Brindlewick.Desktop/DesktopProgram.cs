@@ -83,7 +83,7 @@ public static class DesktopProgram
         }
 
         log.Info($"Data folder {dataFolder}; preferences {folders.PreferencesFile}.");
-        using RaylibWindow? opened = RaylibWindow.Open(uncapped: options.IsAutomated);
+        using RaylibWindow? opened = RaylibWindow.Open(uncapped: options.IsUncappedFixedTime);
         if (opened == null)
         {
             log.Error($"The window could not be opened: the display \"{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}\" cannot be reached.");
@@ -129,7 +129,8 @@ public static class DesktopProgram
                 Script = script == null ? null : new InputScriptPlayer(script, engine.WindowPointOf),
                 FrameLimit = options.FrameLimit,
                 ScreenshotPath = options.ScreenshotPath,
-                FixedFrameTime = options.IsAutomated,
+                FixedFrameTime = options.IsUncappedFixedTime,
+                Stats = options.FrameStats ? new FrameStats(log) : null,
             };
             int exitCode = host.Run();
             engine.Shutdown();

@@ -28,6 +28,9 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
     /// <summary>Every frame lasts <see cref="AutomatedFrameSeconds"/> of game time, whatever the clock says.</summary>
     public bool FixedFrameTime { get; init; }
 
+    /// <summary>Collects each frame's costs for the log (<c>--frame-stats</c>); null when not asked for.</summary>
+    public FrameStats? Stats { get; init; }
+
     /// <summary>Runs until the end; returns the process exit code (0 for a clean run, 1 for a failed script or screenshot).</summary>
     public int Run()
     {
@@ -35,6 +38,7 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
         bool failed = false;
         for (int frame = 1; ; frame++)
         {
+            long frameStart = Stopwatch.GetTimestamp();
             RawInput input = window.Poll();
             float delta = FixedFrameTime ? AutomatedFrameSeconds : window.FrameSeconds;
             string? shot = null;
@@ -51,15 +55,21 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
             if (last && frame == FrameLimit && ScreenshotPath != null) shot = ScreenshotPath;
 
             // The engine updates the audio backend inside its step.
+            long stepStart = Stopwatch.GetTimestamp();
             engine.Step(delta, input);
+            long stepped = Stopwatch.GetTimestamp();
             engine.Render(list);
+            long listed = Stopwatch.GetTimestamp();
             if (shot != null) graphics.CaptureNextFrame(shot);
             graphics.Render(list);
             if (shot != null && graphics.LastCaptureWritten != true) failed = true;
             if (frame == 1) LogFirstFrame();
+            Stats?.Frame(engine.Scenes.ActiveScene, !engine.IsFocused, Stopwatch.GetTimestamp() - frameStart,
+                stepped - stepStart, listed - stepped, wasDrawn: true);
 
             if (last || engine.QuitRequested) break;
         }
+        Stats?.Flush();
         if (engine.FailureMessage != null)
         {
             Console.Error.WriteLine($"Brindlewick cannot go on: {engine.FailureMessage}");
