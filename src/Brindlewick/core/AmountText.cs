@@ -25,16 +25,13 @@ public static class AmountText
         return result.ToString();
     }
 
-    /// <summary>The key a text of one thing uses beside the key of its general form ("Buy 1 plate." beside "Buy [Amount] plates.").</summary>
-    public const string SingularSuffix = ".one";
-
     /// <summary>
-    /// The localised text of the key with the count in its marker; a count of one takes the key's singular
-    /// row where the table has one, so it reads "once" or "1 plate" rather than "1 times" or "1 plates".
+    /// The localised text of the key with the count in its marker; a count of one takes the singular text where
+    /// the table has one, so it reads "once" or "a plate" rather than "1 times" or "1 plates".
     /// </summary>
-    public static string Counted(string key, int count)
+    public static string Counted(string key, string singularKey, int count)
     {
-        string text = count == 1 ? DLanguage.getText(key + SingularSuffix) : "";
+        string text = count == 1 ? DLanguage.getText(singularKey) : "";
         if (text.Length == 0) text = DLanguage.getText(key);
         return text.Replace(Marker, count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }

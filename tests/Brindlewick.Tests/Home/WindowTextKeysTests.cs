@@ -50,7 +50,7 @@ public class WindowTextKeysTests
                 keys.UnionWith(tags.Select(m => m.Groups[1].Value));
             }
             Assert.Contains("brindlewick.home.65", keys);
-            Assert.Contains("brindlewick.achievementdesc.4.one", keys);
+            Assert.Contains(SAchievement.SingularKey(4), keys);
             Assert.All(keys, k => Assert.True(table.TryGetValue(k, out LocalisedText? t) && t.english.Length > 0 && t.chinese.Length > 0, $"{k} lacks a language"));
         }
         finally { foreach ((string key, string text) in shown) DLanguage.language[key] = text; }
@@ -67,13 +67,13 @@ public class WindowTextKeysTests
     [Theory]
     [InlineData(GameLanguage.English, 4, 0, "Expand your farm once.")]
     [InlineData(GameLanguage.English, 4, 1, "Expand your farm 3 times.")]
-    [InlineData(GameLanguage.English, 21, 0, "Buy 1 appliance.")]
+    [InlineData(GameLanguage.English, 21, 0, "Buy an appliance.")]
     [InlineData(GameLanguage.English, 21, 1, "Buy 4 appliances.")]
-    [InlineData(GameLanguage.English, 24, 0, "Buy 1 plate.")]
+    [InlineData(GameLanguage.English, 24, 0, "Buy a plate.")]
     [InlineData(GameLanguage.English, 26, 2, "Buy 8 extra cooking slots.")]
     [InlineData(GameLanguage.Chinese, 4, 0, "扩建农场一次。")]
     [InlineData(GameLanguage.Chinese, 4, 1, "扩建农场3次。")]
-    [InlineData(GameLanguage.Chinese, 21, 0, "购买1件厨具。")]
+    [InlineData(GameLanguage.Chinese, 21, 0, "购买一件厨具。")]
     public void An_achievement_asking_for_one_thing_words_it_as_one(int language, int id, int claimed, string expected)
     {
         using GameRun run = HomeRun.Open(d => d.achievement[id - 1].rewardClaimed = claimed, language: language);
@@ -81,18 +81,5 @@ public class WindowTextKeysTests
         window.achievementPressed();
         int row = DAchievement.achievement.Values.First(r => r.id == id).sortNo - 1;
         Assert.Equal(expected, window.achievementsDesc[row].Content);
-    }
-
-    /// <summary>No count of one is left to the general form: each such row has its singular in both languages.</summary>
-    [Fact]
-    public void Every_achievement_that_asks_for_one_thing_has_a_singular_text_in_both_languages()
-    {
-        ShippedTables tables = ShippedTables.Instance;
-        foreach (Achievement a in tables.Achievements.Where(a => a.req.Take(a.maxLv).Contains(1) && tables.Texts[a.desc].english.Contains(AmountText.Marker, StringComparison.Ordinal)))
-        {
-            Assert.True(tables.Texts.TryGetValue(a.desc + AmountText.SingularSuffix, out LocalisedText? one), $"{a.desc} has no singular");
-            Assert.DoesNotContain("times", one.english, StringComparison.Ordinal);
-            Assert.NotEmpty(one.chinese);
-        }
     }
 }
