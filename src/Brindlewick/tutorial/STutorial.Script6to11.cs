@@ -194,7 +194,7 @@ public sealed partial class STutorial
                 return true;
             case 31:
                 dragEnds();
-                area(30, -310, 130, 50, shown: false);
+                area(Kitchen.SKitchen.InstantFinishAt, Kitchen.SKitchen.InstantFinishSize, shown: false);
                 arrow(areaAt + new Vector2(120, 0), -90);
                 smallBakery?.kitchen?.addFoodToQueue(2);
                 next();

@@ -62,6 +62,8 @@ public sealed partial class STutorial
         if (shown) clickableArea.GameObject.SetActive(true);
     }
 
+    private void area(Vector2 at, Vector2 size, bool shown = true) => area(at.X, at.Y, size.X, size.Y, shown);
+
     private void areaShown() => clickableArea.GameObject.SetActive(true);
 
     private void areaHidden() => clickableArea.GameObject.SetActive(false);
