@@ -429,7 +429,7 @@ public sealed partial class STutorial
         d.isMarketSellHasItem[0] = true;
         d.marketSellTime[0] = GameEngine.Current.Platform.Clock.Now;
         d.marketSoldDuration[0] = DConstants.get(MarketStalls.SoldDurationMaxKey) * DConstants.get(MarketStalls.SoldRoundKey);
-        d.marketSellItemType[0] = TutorialRepairs.CropType;
+        d.marketSellItemType[0] = ItemType.Crop;
         d.marketSellItemId[0] = TutorialRepairs.Crop1;
         d.marketSellItemQty[0] = 1;
         d.marketSellItemCoin[0] = StagedStallCoin;
