@@ -21,7 +21,6 @@ public sealed class PlayerDataRepair
     /// <summary>Storage ids above this are damage: years of play use a few thousand.</summary>
     public const int HighestStorageId = int.MaxValue / 2;
 
-    private const int Crop = 1, Ingredient = 2, Food = 3;
 
     private readonly DPlayerData data;
     private readonly DateTime now;
@@ -75,9 +74,9 @@ public sealed class PlayerDataRepair
     /// <summary>Whether an item of <paramref name="itemType"/> with <paramref name="itemId"/> is in the tables.</summary>
     public static bool IsKnownItem(int itemType, int itemId) => itemType switch
     {
-        Crop => DPlantDictionary.plants.ContainsKey(itemId),
-        Ingredient => DIngredientsDictionary.ingredients.ContainsKey(itemId),
-        Food => DFoodsDictionary.foods.ContainsKey(itemId),
+        ItemType.Crop => DPlantDictionary.plants.ContainsKey(itemId),
+        ItemType.Ingredient => DIngredientsDictionary.ingredients.ContainsKey(itemId),
+        ItemType.Food => DFoodsDictionary.foods.ContainsKey(itemId),
         _ => false,
     };
 

@@ -17,8 +17,8 @@ public class KitchenQueueTests
     {
         GameRun run = Open(1, d =>
         {
-            Store(d, KitchenStock.Crop, 1, 50);
-            Store(d, KitchenStock.Ingredient, 9, 50);
+            Store(d, ItemType.Crop, 1, 50);
+            Store(d, ItemType.Ingredient, 9, 50);
             d.ownedKitchenSlots[0] = slots;
             while (d.kitchenSlots[0].Count < slots) d.kitchenSlots[0].Add(new DKitchenSlot(d.lastBakeryVisit));
             d.tutorialState = tutorialState;
@@ -54,9 +54,9 @@ public class KitchenQueueTests
         using GameRun run = Kitchen(out SKitchen kitchen, slots: 2);
         kitchen.addFoodToQueue(Short);
         kitchen.addFoodToQueue(Short);
-        int crops = KitchenStock.held(KitchenStock.Crop, 1);
+        int crops = KitchenStock.held(ItemType.Crop, 1);
         kitchen.addFoodToQueue(Short);
-        Assert.Equal(crops, KitchenStock.held(KitchenStock.Crop, 1));
+        Assert.Equal(crops, KitchenStock.held(ItemType.Crop, 1));
         run.Host.Step(2);
         Assert.True(SDialog.instance!.okDialog.dialogOpen);
         Assert.Equal(DLanguage.getText(SKitchen.NoFreeSlotKey).Replace("<br>", "\n", StringComparison.Ordinal), SDialog.instance.okDialog.dialogText.Content);
@@ -68,9 +68,9 @@ public class KitchenQueueTests
         using GameRun run = Kitchen(out SKitchen kitchen, more: d =>
         {
             d.storageItem.Clear();
-            Store(d, KitchenStock.Crop, 1, 0);
-            Store(d, KitchenStock.Crop, 1, 2);
-            Store(d, KitchenStock.Crop, 1, 5);
+            Store(d, ItemType.Crop, 1, 0);
+            Store(d, ItemType.Crop, 1, 2);
+            Store(d, ItemType.Crop, 1, 5);
         });
         Assert.False(kitchen.ingredientsCheck(Short));
         kitchen.addFoodToQueue(Short);
