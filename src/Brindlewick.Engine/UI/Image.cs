@@ -15,6 +15,12 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>
+    /// The fill of the plain rectangle drawn while the image has no sprite, for a picture whose sprite arrives
+    /// later. The sprite itself is drawn in <see cref="Graphic.Color"/> alone, so the stand-in colour never tints it.
+    /// </summary>
+    public Color? Placeholder { get; set; }
+
     public ImageType Type { get; set; } = ImageType.Simple;
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
@@ -65,6 +71,7 @@ public sealed class Image : Graphic
     internal override void Draw(RenderList list, in Matrix3x2 toWindow, float alpha)
     {
         Color color = EffectiveColor(alpha);
+        if (Sprite == null && Placeholder is Color stand) color = stand.Multiply(color);
         if (color.A == 0) return;
         RectF r = RectTransform.Rect;
         if (Type == ImageType.Filled)
