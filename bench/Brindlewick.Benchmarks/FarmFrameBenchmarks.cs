@@ -21,19 +21,7 @@ public class FarmFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = LateGameLaunch.ToTitle((d, now) =>
-        {
-            d.noticeAutoFarmShow = false;
-            d.ownedFarmTiles = 8;
-            for (int i = 0; i < 8; i++)
-                for (int j = 0; j < 8; j++)
-                {
-                    // Long crops, half of them past half time so their looks loop, none ripening during the run.
-                    int crop = 7 + (i + j) % 2;
-                    double ago = (i * 8 + j) % 2 == 0 ? 60 : 3500;
-                    d.farmTile[i][j] = new CFarmTile(false, true, -i, -j, crop, now.AddSeconds(-ago), true, false);
-                }
-        });
+        host = LateGameLaunch.ToTitle(FullFarm.Plant);
         LateGameLaunch.Open(host, SceneNames.Farm);
         host.Step(120);
         input = RawInput.Idle(1280, 720);

@@ -6,9 +6,11 @@ namespace Brindlewick.Benchmarks;
 
 internal static class LateGameSave
 {
-    public static int Write(string folder)
+    /// <param name="fullFarm">With the farm at 8 x 8, a crop growing on every plot (from now on the system clock).</param>
+    public static int Write(string folder, bool fullFarm = false)
     {
         DPlayerData late = LateGameRecord.Create();
+        if (fullFarm) FullFarm.Plant(late, DateTime.Now);
         late.languageSelected = true;
         late.tutorialState = 100;
         late.tutorialcandyGift = false;

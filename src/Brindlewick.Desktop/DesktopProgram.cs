@@ -13,6 +13,7 @@ namespace Brindlewick.Desktop;
 /// <summary>The executable: reads the command line, finds the folders, opens the window and runs the game.</summary>
 public static class DesktopProgram
 {
+    private const int MaxScriptBytes = 1 << 20;
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
@@ -61,7 +62,12 @@ public static class DesktopProgram
         InputScript? script = null;
         if (options.ScriptPath != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.ScriptPath)); }
+            try
+            {
+                if (BoundedFile.TryReadText(options.ScriptPath, MaxScriptBytes, out string text) != BoundedFile.Outcome.Read)
+                    throw new IOException("the file is missing or larger than any script");
+                script = InputScript.Parse(text);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InputScriptException)
             {
                 log.Error($"Script {options.ScriptPath}: {e.Message}");
@@ -77,7 +83,7 @@ public static class DesktopProgram
         }
 
         log.Info($"Data folder {dataFolder}; preferences {folders.PreferencesFile}.");
-        using RaylibWindow? opened = RaylibWindow.Open(uncapped: options.IsAutomated);
+        using RaylibWindow? opened = RaylibWindow.Open(uncapped: options.IsUncappedFixedTime);
         if (opened == null)
         {
             log.Error($"The window could not be opened: the display \"{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}\" cannot be reached.");
@@ -123,7 +129,8 @@ public static class DesktopProgram
                 Script = script == null ? null : new InputScriptPlayer(script, engine.WindowPointOf),
                 FrameLimit = options.FrameLimit,
                 ScreenshotPath = options.ScreenshotPath,
-                FixedFrameTime = options.IsAutomated,
+                FixedFrameTime = options.IsUncappedFixedTime,
+                Stats = options.FrameStats ? new FrameStats(log) : null,
             };
             int exitCode = host.Run();
             engine.Shutdown();

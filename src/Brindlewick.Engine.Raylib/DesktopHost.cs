@@ -28,15 +28,24 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
     /// <summary>Every frame lasts <see cref="AutomatedFrameSeconds"/> of game time, whatever the clock says.</summary>
     public bool FixedFrameTime { get; init; }
 
+    /// <summary>Collects each frame's costs for the log (<c>--frame-stats</c>); null when not asked for.</summary>
+    public FrameStats? Stats { get; init; }
+
     /// <summary>Runs until the end; returns the process exit code (0 for a clean run, 1 for a failed script or screenshot).</summary>
     public int Run()
     {
         var list = new RenderList();
+        var pace = new PausedPace(RaylibWindow.FramesPerSecond);
         bool failed = false;
+        double previousStart = window.Seconds;
         for (int frame = 1; ; frame++)
         {
+            long frameStart = Stopwatch.GetTimestamp();
+            double started = window.Seconds;
             RawInput input = window.Poll();
-            float delta = FixedFrameTime ? AutomatedFrameSeconds : window.FrameSeconds;
+            // Measured here rather than by raylib, which counts only drawn frames.
+            float delta = FixedFrameTime ? AutomatedFrameSeconds : (float)(started - previousStart);
+            previousStart = started;
             string? shot = null;
             if (Script != null)
             {
@@ -51,15 +60,27 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
             if (last && frame == FrameLimit && ScreenshotPath != null) shot = ScreenshotPath;
 
             // The engine updates the audio backend inside its step.
+            long stepStart = Stopwatch.GetTimestamp();
             engine.Step(delta, input);
-            engine.Render(list);
-            if (shot != null) graphics.CaptureNextFrame(shot);
-            graphics.Render(list);
-            if (shot != null && graphics.LastCaptureWritten != true) failed = true;
-            if (frame == 1) LogFirstFrame();
+            long stepped = Stopwatch.GetTimestamp();
+            bool draw = pace.ShouldDraw(!engine.IsFocused, mustDraw: shot != null || frame == 1 || last);
+            long listed = stepped;
+            if (draw)
+            {
+                engine.Render(list);
+                listed = Stopwatch.GetTimestamp();
+                if (shot != null) graphics.CaptureNextFrame(shot);
+                graphics.Render(list);
+                if (shot != null && graphics.LastCaptureWritten != true) failed = true;
+                if (frame == 1) LogFirstFrame();
+            }
+            else window.Rest(started + AutomatedFrameSeconds);
+            Stats?.Frame(engine.Scenes.ActiveScene, !engine.IsFocused, Stopwatch.GetTimestamp() - frameStart,
+                stepped - stepStart, listed - stepped, draw);
 
             if (last || engine.QuitRequested) break;
         }
+        Stats?.Flush();
         if (engine.FailureMessage != null)
         {
             Console.Error.WriteLine($"Brindlewick cannot go on: {engine.FailureMessage}");

@@ -78,6 +78,9 @@ internal sealed class RaylibFonts : IDisposable
         return new Vector2(width, size);
     }
 
+    /// <summary>The atlas a text command draws from.</summary>
+    public FontAtlas AtlasOf(in DrawCommand c) => AtlasFor(c.Font!, c.FontSize, c.Text!);
+
     /// <summary>Draws one text command: outline copies first, then the fill.</summary>
     public void Draw(in DrawCommand c)
     {

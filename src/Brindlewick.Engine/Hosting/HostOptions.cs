@@ -18,6 +18,8 @@ public sealed record HostOptions
           --frames N          run N frames, then exit (default with --screenshot: 5)
           --script FILE       play scripted input from FILE (see README.md)
           --engine-test       show the engine's test scene instead of the game
+          --frame-stats       log frame time, game logic time, CPU use and peak memory per scene
+          --real-time         with --script or --frames: run at the window's pace (60 a second, the clock's time)
           --help              show this text
         """;
 
@@ -29,6 +31,12 @@ public sealed record HostOptions
     public bool ShowHelp { get; init; }
     public bool EngineTestScene { get; init; }
 
+    /// <summary>Log each stretch of frames (per scene, paused or not) with its costs, for the figures.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>A scripted run paced and timed as a player's window is, so its CPU use is a player's.</summary>
+    public bool RealTime { get; init; }
+
     /// <summary>The saved games' folder: the one given, else "cloud" in <paramref name="dataFolder"/>.</summary>
     public string CloudFolderFor(string dataFolder) => CloudFolder ?? Path.Combine(dataFolder, DefaultCloudSubfolder);
 
@@ -39,6 +47,9 @@ public sealed record HostOptions
 
     /// <summary>Whether input and time come from the command line rather than a person (fixed frame time).</summary>
     public bool IsAutomated => ScreenshotPath != null || ScriptPath != null || Frames != null;
+
+    /// <summary>Whether frames follow one another as fast as they can, each 1/60 s of game time.</summary>
+    public bool IsUncappedFixedTime => IsAutomated && !RealTime;
 
     /// <summary>Reads the arguments; throws <see cref="HostOptionsException"/> with a message for the user.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -85,6 +96,14 @@ public sealed record HostOptions
                 case "--engine-test":
                     if (inlineValue != null) throw new HostOptionsException($"{name} takes no value.");
                     options = options with { EngineTestScene = true };
+                    break;
+                case "--frame-stats":
+                    if (inlineValue != null) throw new HostOptionsException($"{name} takes no value.");
+                    options = options with { FrameStats = true };
+                    break;
+                case "--real-time":
+                    if (inlineValue != null) throw new HostOptionsException($"{name} takes no value.");
+                    options = options with { RealTime = true };
                     break;
                 case "--help" or "-h":
                     if (inlineValue != null) throw new HostOptionsException($"{name} takes no value.");

@@ -27,6 +27,8 @@ public enum ScriptCommandKind
     Shot,
     /// <summary>Loads a scene by name, for scenes no button opens.</summary>
     Scene,
+    /// <summary>The window in the background (the app paused) for a number of seconds of game time.</summary>
+    Pause,
     /// <summary>Ends the run.</summary>
     Quit,
 }
@@ -36,7 +38,7 @@ public sealed record ScriptCommand(ScriptCommandKind Kind, int Line, float[] Val
 
 /// <summary>
 /// Scripted input, one command a line: <c>wait 2</c>, <c>frames 10</c>, <c>click "Object Name"</c>,
-/// <c>clickat X Y</c>, <c>drag X1 Y1 X2 Y2</c>, <c>wheel N</c>, <c>shot out.png</c>, <c>scene "Name"</c>, <c>quit</c>.
+/// <c>clickat X Y</c>, <c>drag X1 Y1 X2 Y2</c>, <c>wheel N</c>, <c>shot out.png</c>, <c>scene "Name"</c>, <c>pause 5</c>, <c>quit</c>.
 /// A <c>#</c> outside quotes starts a comment. Coordinates are window pixels.
 /// </summary>
 public sealed class InputScript
@@ -77,6 +79,7 @@ public sealed class InputScript
             "release" => args.Count == 0 ? new(ScriptCommandKind.Release, line, []) : throw Error(line, "release takes nothing after it"),
             "shot" => new(ScriptCommandKind.Shot, line, [], Single(verb, args, "a file name", line)),
             "scene" => new(ScriptCommandKind.Scene, line, [], Single(verb, args, "a scene name", line)),
+            "pause" => new(ScriptCommandKind.Pause, line, Numbers(verb, args, 1, line, nonNegative: true)),
             "quit" => args.Count == 0 ? new(ScriptCommandKind.Quit, line, []) : throw Error(line, "quit takes nothing after it"),
             _ => throw Error(line, $"unknown command \"{verb}\""),
         };

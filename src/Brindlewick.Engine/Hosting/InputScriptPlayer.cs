@@ -53,7 +53,7 @@ public sealed class InputScriptPlayer
                     WindowWidth = window.WindowWidth,
                     WindowHeight = window.WindowHeight,
                     // The script is the user: a window that lost focus to a test runner does not pause it.
-                    Focused = true,
+                    Focused = !p.Paused,
                     CloseRequested = window.CloseRequested,
                 };
                 return new ScriptFrame(input, p.Screenshot, p.Scene);
@@ -63,7 +63,7 @@ public sealed class InputScriptPlayer
         return new ScriptFrame(window, null);
     }
 
-    private readonly record struct Pointer(Vector2 Position, bool Down, float Wheel = 0, string? Screenshot = null, string? Scene = null);
+    private readonly record struct Pointer(Vector2 Position, bool Down, float Wheel = 0, string? Screenshot = null, string? Scene = null, bool Paused = false);
 
     private IEnumerable<Pointer> Play(InputScript script)
     {
@@ -71,12 +71,12 @@ public sealed class InputScriptPlayer
         {
             switch (c.Kind)
             {
-                case ScriptCommandKind.Wait:
+                case ScriptCommandKind.Wait or ScriptCommandKind.Pause:
                     // Tolerance so that, say, 120 frames of 1/60 s make "wait 2" despite rounding.
                     for (float waited = 0; waited < c.Values[0] - 1e-4f;)
                     {
                         float delta = currentDelta;
-                        yield return Idle();
+                        yield return Idle() with { Paused = c.Kind == ScriptCommandKind.Pause };
                         waited += delta;
                     }
                     break;

@@ -56,4 +56,7 @@ public struct DrawCommand
     public float OutlineWidth;
 
     public RectF Clip;
+
+    /// <summary>The object that drew this (a sprite's or a graphic's), or null for the engine's own (a camera's background).</summary>
+    public GameObject? Owner;
 }

@@ -18,7 +18,10 @@ public sealed class PngTextureSource(string assetsFolder) : ITextureSource
         Texture? texture = null;
         string full = Path.Combine(AssetsFolder, path);
         if (!path.Contains("..", StringComparison.Ordinal) && File.Exists(full) && TryReadSize(full, out int w, out int h))
+        {
             texture = new Texture(path, w, h);
+            texture.SetMaskSource(() => AlphaMask.FromPng(full));
+        }
         cache[path] = texture;
         return texture;
     }

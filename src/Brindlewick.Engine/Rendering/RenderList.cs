@@ -16,12 +16,18 @@ public sealed class RenderList
 
     public void Clear() => Count = 0;
 
+    /// <summary>The object whose drawing is being added; each command keeps it, so a test can tell what is seen where.</summary>
+    internal GameObject? Owner { get; set; }
+
+    internal void ClearOwners() => Owner = null;
+
     public ref DrawCommand Add(DrawKind kind)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
         ref DrawCommand c = ref items[Count++];
         c = default;
         c.Kind = kind;
+        c.Owner = Owner;
         return ref c;
     }
 }

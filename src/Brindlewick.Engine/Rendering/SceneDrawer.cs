@@ -28,7 +28,11 @@ public sealed class SceneDrawer
     {
         canvasOrder.Clear();
         foreach (Canvas c in engine.Canvases)
-            if (c.IsVisible && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null) canvasOrder.Add(c);
+            if (c.IsVisible && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null)
+            {
+                c.TakeWorldDepth();
+                canvasOrder.Add(c);
+            }
         canvasOrder.Sort(CanvasOrder);
         return canvasOrder;
     }
@@ -44,6 +48,8 @@ public sealed class SceneDrawer
     {
         int d = a.DrawDepth.CompareTo(b.DrawDepth);
         if (d == 0) d = a.SortingOrder.CompareTo(b.SortingOrder);
+        // Canvases standing on iso objects (plates, bubbles) draw back to front as their objects do.
+        if (d == 0) d = a.WorldDepth.CompareTo(b.WorldDepth);
         return d != 0 ? d : a.CreationIndex.CompareTo(b.CreationIndex);
     };
 
@@ -56,6 +62,7 @@ public sealed class SceneDrawer
 
     internal void Draw(RenderList list)
     {
+        list.ClearOwners();
         list.WindowWidth = engine.Input.Mapping.WindowWidth;
         list.WindowHeight = engine.Input.Mapping.WindowHeight;
         List<Camera> cameras = CamerasInDrawOrder();
@@ -90,6 +97,7 @@ public sealed class SceneDrawer
         {
             Sprite sprite = s.Sprite!;
             Matrix3x2 m = s.Transform.WorldMatrix * worldToWindow;
+            list.Owner = s.GameObject;
             ref DrawCommand c = ref Graphic.AddQuad(list, DrawKind.Sprite, s.LocalBounds, m, out bool mirrored);
             c.Texture = sprite.Texture;
             RectF src = sprite.Source;
@@ -116,6 +124,7 @@ public sealed class SceneDrawer
         if (alpha <= 0.001f) return;
         Matrix3x2 toWindow = t.WorldMatrix * canvasToWindow;
         IReadOnlyList<Component> components = obj.Components; // indexed: no enumerator per element
+        list.Owner = obj;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic g && g.Enabled) g.Draw(list, toWindow, alpha);
         if (t.Children.Count == 0) return;
@@ -129,6 +138,7 @@ public sealed class SceneDrawer
         IReadOnlyList<Transform> children = t.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(list, children[i], canvasToWindow, alpha);
         if (clip) list.Add(DrawKind.PopClip);
+        list.Owner = null;
     }
 
     private static RectF WindowBounds(RectF r, in Matrix3x2 m)

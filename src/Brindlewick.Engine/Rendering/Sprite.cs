@@ -34,5 +34,10 @@ public sealed class Sprite
 
     public bool IsSliced => Border != Vector4.Zero;
 
+    /// <summary>Whether the sprite is drawn (not see-through) at a point of its own 0..1 space, (0, 0) bottom left.</summary>
+    public bool IsDrawnAt(Vector2 unit) =>
+        unit.X >= 0 && unit.X <= 1 && unit.Y >= 0 && unit.Y <= 1
+        && Texture.IsDrawnAt(Source.X + Math.Min(unit.X, 0.9999f) * Source.Width, Source.Y + Math.Min(1 - unit.Y, 0.9999f) * Source.Height);
+
     public override string ToString() => Name;
 }

@@ -42,5 +42,29 @@ public sealed class Texture
     /// <summary>The backend's own object for this texture, made on first draw.</summary>
     public object? BackendHandle { get; set; }
 
+    private Func<AlphaMask?>? maskSource;
+    private AlphaMask? mask;
+    private bool maskRead;
+
+    /// <summary>Where the mask of an image file comes from; read the first time a tap asks.</summary>
+    internal void SetMaskSource(Func<AlphaMask?> source) => maskSource = source;
+
+    /// <summary>
+    /// Whether the pixel at (x, y), texture pixels with the top row first, is drawn and not see-through. An image
+    /// whose alpha is unknown counts as drawn all over.
+    /// </summary>
+    public bool IsDrawnAt(float x, float y)
+    {
+        int px = (int)MathF.Floor(x), py = (int)MathF.Floor(y);
+        if (px < 0 || py < 0 || px >= Width || py >= Height) return false;
+        if (Pixels != null) return Pixels[(py * Width + px) * 4 + 3] > AlphaMask.Threshold;
+        if (!maskRead)
+        {
+            mask = maskSource?.Invoke();
+            maskRead = true;
+        }
+        return mask == null || mask.IsDrawn(px, py);
+    }
+
     public override string ToString() => $"{Path} ({Width}x{Height})";
 }

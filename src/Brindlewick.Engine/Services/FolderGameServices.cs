@@ -63,11 +63,10 @@ public sealed class FolderGameServices(string folder, MainThreadQueue queue, Pla
         {
             try
             {
-                var info = new FileInfo(saved.Path);
-                if (info.Exists)
+                if (Platform.BoundedFile.TryRead(saved.Path, MaxSavedGameBytes, out data) == Platform.BoundedFile.Outcome.TooLarge)
                 {
-                    if (info.Length > MaxSavedGameBytes) error = "the saved game is too large";
-                    else data = File.ReadAllBytes(saved.Path);
+                    data = [];
+                    error = "the saved game is too large";
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { error = e.Message; }

@@ -54,6 +54,18 @@ public sealed class Canvas : Component
     /// <summary>The draw depth: its camera's, or above all cameras for an overlay.</summary>
     public float DrawDepth => RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? float.MaxValue : WorldCamera?.Depth ?? 0;
 
+    /// <summary>
+    /// Among canvases of one camera and order: a world canvas standing on an iso object goes by that object's
+    /// place in the world's draw order; any other canvas comes after them (the interface above the world).
+    /// </summary>
+    internal int WorldDepth { get; private set; } = int.MaxValue;
+
+    /// <summary>The iso object this canvas stands on, if it is a world canvas in an iso world.</summary>
+    internal World.Iso.IsoObject? StandsOn =>
+        RenderMode == CanvasRenderMode.WorldSpace ? GetComponentInParent<World.Iso.IsoObject>() : null;
+
+    internal void TakeWorldDepth() => WorldDepth = StandsOn is World.Iso.IsoObject o && o.IsActiveAndEnabled ? o.DrawIndex : int.MaxValue;
+
     /// <summary>A point in window pixels in this canvas's space.</summary>
     public Vector2 WindowToCanvas(Vector2 window) =>
         Matrix3x2.Invert(CanvasToWindow, out Matrix3x2 inv) ? Vector2.Transform(window, inv) : Vector2.Zero;
@@ -65,6 +77,11 @@ public sealed class Canvas : Component
 /// <summary>Lets the pointer hit the graphics of its canvas. While on, a hit on its canvas stops the search below.</summary>
 public sealed class GraphicRaycaster : Component
 {
+    /// <summary>
+    /// A window without a dim of its own: while its canvas takes input, a press anywhere stops at it, so what
+    /// lies under the window does nothing until it closes.
+    /// </summary>
+    public bool Modal { get; set; }
 }
 
 /// <summary>Fades and blocks a whole UI subtree.</summary>

@@ -25,6 +25,12 @@ public abstract class Graphic : Component
     public virtual bool HitTest(Vector2 canvasPoint) => RectTransform.ContainsWorldPoint(canvasPoint);
 
     /// <summary>
+    /// Whether this graphic puts colour at a point in canvas space: its picture, as against its tap area
+    /// (<see cref="HitTest"/>), which may be larger or drawn clear.
+    /// </summary>
+    public virtual bool DrawsAt(Vector2 canvasPoint) => IsActiveAndEnabled && Color.A > 0 && Tint.A > 0 && HitTest(canvasPoint);
+
+    /// <summary>
     /// Adds a quad of the local rectangle <paramref name="r"/> as it lands in the window. A mirrored
     /// transform is drawn from the rectangle's other top corner, so it covers the right pixels;
     /// <paramref name="mirrored"/> then tells the caller to read its texture backwards along x.

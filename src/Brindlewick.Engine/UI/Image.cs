@@ -15,6 +15,12 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>
+    /// The fill of the plain rectangle drawn while the image has no sprite, for a picture whose sprite arrives
+    /// later. The sprite itself is drawn in <see cref="Graphic.Color"/> alone, so the stand-in colour never tints it.
+    /// </summary>
+    public Color? Placeholder { get; set; }
+
     public ImageType Type { get; set; } = ImageType.Simple;
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
@@ -45,9 +51,27 @@ public sealed class Image : Graphic
         RectTransform.SizeDelta = Sprite.Size;
     }
 
+    public override bool DrawsAt(Vector2 canvasPoint)
+    {
+        if (!base.DrawsAt(canvasPoint) || !Matrix3x2.Invert(RectTransform.WorldMatrix, out Matrix3x2 inv)) return false;
+        Vector2 local = Vector2.Transform(canvasPoint, inv);
+        RectF r = RectTransform.Rect;
+        if (Type == ImageType.Filled)
+            r = FillMethod == FillMethod.Horizontal ? r with { Width = r.Width * fillAmount } : r with { Height = r.Height * fillAmount };
+        if (Sprite == null) return r.Contains(local);
+        if (PreserveAspect) r = FitAspect(r, Sprite.Size);
+        if (!r.Contains(local) || r.Width <= 0 || r.Height <= 0) return false;
+        // A sliced panel is drawn all over its box; a simple picture only where its pixels are.
+        if (Type == ImageType.Sliced && Sprite.IsSliced) return true;
+        Vector2 unit = new((local.X - r.X) / r.Width, (local.Y - r.Y) / r.Height);
+        if (Type == ImageType.Filled) unit = FillMethod == FillMethod.Horizontal ? unit with { X = unit.X * fillAmount } : unit with { Y = unit.Y * fillAmount };
+        return Sprite.IsDrawnAt(unit);
+    }
+
     internal override void Draw(RenderList list, in Matrix3x2 toWindow, float alpha)
     {
         Color color = EffectiveColor(alpha);
+        if (Sprite == null && Placeholder is Color stand) color = stand.Multiply(color);
         if (color.A == 0) return;
         RectF r = RectTransform.Rect;
         if (Type == ImageType.Filled)

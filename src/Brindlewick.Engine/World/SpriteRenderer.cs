@@ -37,6 +37,19 @@ public sealed class SpriteRenderer : Component
 
     public bool ContainsWorldPoint(Vector2 world) =>
         Sprite != null && LocalBounds.Contains(Transform.InverseTransformPoint(world));
+
+    /// <summary>Whether this sprite is drawn at a world point: shown, and not see-through there.</summary>
+    public bool DrawsAt(Vector2 world)
+    {
+        if (Sprite == null || !IsActiveAndEnabled || Color.A == 0) return false;
+        RectF b = LocalBounds;
+        if (b.Width <= 0 || b.Height <= 0) return false;
+        Vector2 local = Transform.InverseTransformPoint(world);
+        Vector2 unit = new((local.X - b.X) / b.Width, (local.Y - b.Y) / b.Height);
+        if (FlipX) unit.X = 1 - unit.X;
+        if (FlipY) unit.Y = 1 - unit.Y;
+        return Sprite.IsDrawnAt(unit);
+    }
 }
 
 /// <summary>The sorting layers of world sprites, back to front.</summary>

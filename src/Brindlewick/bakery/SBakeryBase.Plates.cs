@@ -43,7 +43,7 @@ public abstract partial class SBakeryBase : ISellingBakery
     {
         plates.holdFrame(Time.deltaTime);
         // A tap on the room (plates count as interface) puts the food bar away; not in the small room while the tutorial runs.
-        if (!plates.foodPlacementShown || (!isBig && data.tutorialState < Tutorial.STutorial.TUTORIAL_FINISHED)) return;
+        if (!plates.foodPlacementShown || (!isBig && TutorialPhase.isRunning(data.tutorialState))) return;
         if (GameInput.touchCount > 0 && GameInput.GetTouch(0).phase == TouchPhase.Began && !CUITouchDetector.IsPointerOverUIObject())
         {
             plates.hideDescBox(plates.big ? plates.activeDescBox : 0);

@@ -94,7 +94,7 @@ public abstract partial class SBakeryBase : Component
             music.setMusicClip(CMusicController.BakeryClip);
             music.playMusic();
         }
-        if (data.tutorialState <= 98 && STutorial.instance is STutorial tutorial)
+        if (TutorialPhase.isRunning(data.tutorialState) && STutorial.instance is STutorial tutorial)
         {
             tutorial.showTutorial();
             tutorial.loadState();
@@ -182,13 +182,13 @@ public abstract partial class SBakeryBase : Component
 
     // Exits.
 
-    public void homePressed() => exit(ToHome, !quietHomeAndMarketDuringTutorial || data.tutorialState >= STutorial.TUTORIAL_FINISHED);
+    public void homePressed() => exit(ToHome, !quietHomeAndMarketDuringTutorial || TutorialPhase.isFinished(data.tutorialState));
 
     public void pantryPressed() => exit(ToPantry, true);
 
     public void farmPressed() => exit(ToFarm, true);
 
-    public void marketPressed() => exit(ToMarket, !quietHomeAndMarketDuringTutorial || data.tutorialState >= STutorial.TUTORIAL_FINISHED);
+    public void marketPressed() => exit(ToMarket, !quietHomeAndMarketDuringTutorial || TutorialPhase.isFinished(data.tutorialState));
 
     /// <summary>A navigation button's place, as the shared column hands it over.</summary>
     public void placePressed(string scene)

@@ -132,7 +132,7 @@ public abstract partial class SShop
     {
         shopFaderImage.GameObject.SetActive(true);
         disableScroll();
-        if (data.tutorialState >= twin.slideInCentreFrom) centerAndZoomObject();
+        if (TutorialPhase.isFinished(data.tutorialState)) centerAndZoomObject();
         float from = shopRect.AnchoredPosition.X;
         yield return slide(from, PanelOvershootX, SlowSlide);
         yield return slide(PanelOvershootX, PanelShownX, FastSlide);

@@ -37,7 +37,7 @@ public sealed partial class SSmallBakery : SBakeryBase
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.bigger_bakery, 1);
         upgradeBakeryTutorial();
         // Without a walk-through under way nothing else would take the player to the new room.
-        if (data.tutorialState >= STutorial.TUTORIAL_FINISHED - 1) StartRoutine(upgradeBakeryTransition());
+        if (TutorialPhase.isFinished(data.tutorialState)) StartRoutine(upgradeBakeryTransition());
     }
 
     /// <summary>Hands the new room's introduction to the tutorial.</summary>

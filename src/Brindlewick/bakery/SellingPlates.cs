@@ -359,7 +359,7 @@ public sealed class SellingPlates
             beforeBarIn?.Invoke();
             startSlide(foodPlacementIn());
         }
-        if (big || data.tutorialState > 98) centerAndZoomObject(plateSprites[i].Transform.Parent ?? plateSprites[i].Transform);
+        if (big || TutorialPhase.isFinished(data.tutorialState)) centerAndZoomObject(plateSprites[i].Transform.Parent ?? plateSprites[i].Transform);
     }
 
     // ---- Camera
@@ -518,7 +518,7 @@ public sealed class SellingPlates
     {
         if (chosenPlate < 0) return;
         CStorageItem? item = data.storageItem.GetValueOrDefault(qtyDialogEntryId);
-        if (item == null || item.itemType != StoredFoods.FoodItemType)
+        if (item == null || item.itemType != ItemType.Food)
         {
             // The tutorial picks its food by list position and never opened the dialog by a cell.
             List<CStorageItem> foods = StoredFoods.list(data);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Core;
 
 namespace Brindlewick.Bakery;
 
@@ -7,13 +8,12 @@ public sealed class ShopTwin
 {
     public const int UtensilsNumber = 0, PlateNumber = 1, FirstDecorationNumber = 2;
 
-    private ShopTwin(string?[] categoriesBySlot, int plateCap, string[] inRoom, int slideInCentreFrom, int rebuildCentreAbove,
+    private ShopTwin(string?[] categoriesBySlot, int plateCap, string[] inRoom, int rebuildCentreAbove,
         int cameraOnTryAbove, bool fadesStopWhenDone, Func<int, int> utensilIndex)
     {
         this.categoriesBySlot = categoriesBySlot;
         this.plateCap = plateCap;
         inRoomCategories = inRoom;
-        this.slideInCentreFrom = slideInCentreFrom;
         this.rebuildCentreAbove = rebuildCentreAbove;
         this.cameraOnTryAbove = cameraOnTryAbove;
         this.fadesStopWhenDone = fadesStopWhenDone;
@@ -25,7 +25,6 @@ public sealed class ShopTwin
 
     public readonly int plateCap;
     public readonly string[] inRoomCategories;
-    public readonly int slideInCentreFrom;
     public readonly int rebuildCentreAbove;
     public readonly int cameraOnTryAbove;
 
@@ -41,7 +40,7 @@ public sealed class ShopTwin
             "Display Table", "Table", "Hanged", "Vase", "Plants", "Carpet", "Window", "Machine", "Drawer", "Rack", "Shelf", "Floor",
             "WallL", "WallR", "Sign", "Kitchen Table", "Bench", "OutPlant",
         ],
-        plateCap: 18, ["Display Table", "Floor", "WallL", "WallR", "Kitchen Table"], slideInCentreFrom: 99, rebuildCentreAbove: 98,
+        plateCap: 18, ["Display Table", "Floor", "WallL", "WallR", "Kitchen Table"], rebuildCentreAbove: TutorialPhase.LastRunning,
         cameraOnTryAbove: int.MinValue, fadesStopWhenDone: true, DecorationCatalog.bigUtensilIndex);
 
     public static readonly ShopTwin Small = new(
@@ -49,7 +48,7 @@ public sealed class ShopTwin
             null, null, null, "Vase", null, "Carpet", null, null, null, null, null, "Floor", null, null, "Sign", "Kitchen Table",
             "Small Bakery Table", "Fence",
         ],
-        plateCap: 4, ["Small Bakery Table", "Floor", "Fence", "Kitchen Table"], slideInCentreFrom: 100, rebuildCentreAbove: 12,
+        plateCap: 4, ["Small Bakery Table", "Floor", "Fence", "Kitchen Table"], rebuildCentreAbove: 12,
         cameraOnTryAbove: 12, fadesStopWhenDone: false, DecorationCatalog.smallUtensilIndex);
 
     /// <summary>Where the small shop puts the preview while the early tutorial keeps the camera still.</summary>

@@ -8,7 +8,7 @@ namespace Brindlewick.Core;
 /// <summary>Two-finger pinch zoom of the camera that <see cref="CScrollController"/> pans (the mouse wheel on the desktop).</summary>
 public sealed class CZoomController : Component
 {
-    public const int TUTORIAL_FINISHED = 100;
+    public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
     public const float MinSize = 2.2f, MaxSize = 6f, MaxFarmSize = 5f;
 
     public Camera camera = null!;
@@ -31,7 +31,7 @@ public sealed class CZoomController : Component
 
     protected override void Update()
     {
-        if (CPlayerDataHandler.instance.data.tutorialState < TUTORIAL_FINISHED) return;
+        if (TutorialPhase.isRunning(CPlayerDataHandler.instance.data.tutorialState)) return;
         if (GameInput.touchCount < 2) return;
         touchZero = GameInput.GetTouch(0);
         touchOne = GameInput.GetTouch(1);

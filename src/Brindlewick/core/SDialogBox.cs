@@ -53,6 +53,9 @@ public sealed class SDialogBox : Component
     // for a frame after the press, and a second tap then must not run the action again.
     private bool closing;
 
+    /// <summary>Raised each time the box has closed, whatever closed it: an answer, a pause, a caller.</summary>
+    public event Action? Hidden;
+
     /// <summary>A showing was asked for and the box is not open yet (it opens a frame, or a wait, later).</summary>
     public bool opening { get; private set; }
 
@@ -114,6 +117,7 @@ public sealed class SDialogBox : Component
         isHavePrice = false;
         isCandyIcon = false;
         closing = false;
+        Hidden?.Invoke();
         // An answer that opened the other box keeps the dim and its depth for that box: lifting
         // it would let taps around the open box reach the scene.
         if (otherBoxShown()) yield break;

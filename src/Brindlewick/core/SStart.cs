@@ -44,7 +44,7 @@ public sealed class SStart : Component
         if (starting) return;
         SoundEffects.Click(buttonAudio);
         CGame game = CGame.instance!;
-        game.nextScene = firstSceneFor(CPlayerDataHandler.instance.data.tutorialState);
+        game.nextScene = TutorialPhase.placeOf(CPlayerDataHandler.instance.data.tutorialState);
         game.prevScene = SceneNames.Start;
         starting = true;
         StartRoutine(CScreenFader.instance!.fadeIn(LeaveSpeed, 1f));
@@ -57,15 +57,4 @@ public sealed class SStart : Component
         CPlayerDataHandler.instance.Save();
         SMoney.instance?.updateMoney();
     }
-
-    /// <summary>Where play resumes for a tutorial state; 99 and above count as finished.</summary>
-    public static string firstSceneFor(int tutorialState) => tutorialState switch
-    {
-        >= 99 => SceneNames.Home,
-        1 or 2 or 12 => SceneNames.Farm,
-        6 or 7 or 14 => SceneNames.Market,
-        3 or 4 or 5 or 8 or 9 or 13 or 18 => SceneNames.SmallBakery,
-        >= 19 => SceneNames.Bakery,
-        _ => SceneNames.Home,
-    };
 }

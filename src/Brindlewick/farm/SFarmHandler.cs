@@ -22,7 +22,7 @@ namespace Brindlewick.Farm;
 public sealed partial class SFarmHandler : Component
 {
     public const string ObjectName = "SFarmHandler";
-    public const int TUTORIAL_FINISHED = 100;
+    public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
     public const int FarmMusic = CMusicController.FarmClip;
     public const float PanelSlideSpeed = 8f, PanelShownX = -99f, PanelHiddenX = 99f;
     public const float FlyRiseSpeed = 5f, FlyRiseScale = 1.2f, FlySpeed = 2f, FlyRise = 2f;
@@ -38,6 +38,9 @@ public sealed partial class SFarmHandler : Component
     public int previousTileX = -1;
     public int previousTileY = -1;
     public int destination;
+
+    // A place button was pressed while a shared box was open.
+    private bool darkenAfterDialog;
     public bool isInfoOpened;
     public bool isTapOverUI;
     public bool isAlreadyScrolled;
@@ -102,46 +105,20 @@ public sealed partial class SFarmHandler : Component
     protected override void Awake()
     {
         DPlayerData d = data;
-        if (!(d.tutorialState >= TUTORIAL_FINISHED && d.noticeAutoFarmShow)) SceneChange.lighten(this);
-        if (d.tutorialState <= TUTORIAL_FINISHED - 2)
+        if (!(TutorialPhase.isFinished(d.tutorialState) && d.noticeAutoFarmShow)) SceneChange.lighten(this);
+        if (TutorialPhase.isRunning(d.tutorialState))
         {
             STutorial.instance?.showTutorial();
             STutorial.instance?.loadState();
             // The helper keeps out of the tutorial's way for as long as the tutorial runs on.
-            if (d.tutorialState <= TUTORIAL_FINISHED - 2) additionalMenuCharacter.SetActive(false);
-            stageTutorialTiles(d);
+            if (TutorialPhase.isRunning(d.tutorialState)) additionalMenuCharacter.SetActive(false);
+            TutorialRepairs.stageFarmTiles(d, GameEngine.Current.Platform.Clock.Now);
         }
         CMusicController? music = CMusicController.instance;
         if (music != null && music.isMusicOn() && music.musicNo != FarmMusic)
         {
             music.setMusicClip(FarmMusic);
             music.playMusic();
-        }
-    }
-
-    /// <summary>The crops the tutorial's farm lines show, put in place in the record without saving.</summary>
-    private static void stageTutorialTiles(DPlayerData d)
-    {
-        DateTime now = GameEngine.Current.Platform.Clock.Now;
-        switch (d.tutorialState)
-        {
-            case 1:
-            case 2:
-                for (int column = 0; column < 3; column++)
-                {
-                    var tile = new CFarmTile(false, true, 0, -column, 1, null, false, false);
-                    tile.plant!.isGrowing = true;
-                    tile.plant.isReady = d.tutorialState == 1;
-                    tile.plant.plantTime = d.tutorialState == 1 ? DateTime.MinValue : now;
-                    d.farmTile[0][column] = tile;
-                }
-                break;
-            case 12:
-                var staged = new CFarmTile(false, true, -1, -1, 1, null, false, false);
-                staged.plant!.isGrowing = true;
-                staged.plant.plantTime = now;
-                d.farmTile[1][1] = staged;
-                break;
         }
     }
 
@@ -155,7 +132,7 @@ public sealed partial class SFarmHandler : Component
         buildGrid();
         navigation.badges.start(this);
         SMoney.instance?.updateMoney();
-        if (data.tutorialState >= TUTORIAL_FINISHED && data.noticeAutoFarmShow) noticeAutoFarm.showNotice();
+        if (TutorialPhase.isFinished(data.tutorialState) && data.noticeAutoFarmShow) noticeAutoFarm.showNotice();
     }
 
     private void buildGrid()
@@ -198,7 +175,16 @@ public sealed partial class SFarmHandler : Component
         if (dialogs != null && (dialogs.yesNoDialog.dialogOpen || dialogs.okDialog.dialogOpen))
         {
             if (CGame.instance != null) CGame.instance.scrollable = false;
+            darkenAfterDialog |= destination > 0;
             return;
+        }
+
+        // A place pressed under an open box leaves once it closes: the box's own lightening has
+        // taken the dark away, so the way out darkens again.
+        if (darkenAfterDialog)
+        {
+            darkenAfterDialog = false;
+            if (destination > 0 && !CScreenFader.instance!.fadedIn) SceneChange.darken(this);
         }
 
         if (destination > 0 && CScreenFader.instance!.fadedIn)
@@ -210,7 +196,7 @@ public sealed partial class SFarmHandler : Component
             game.changeScene();
         }
 
-        if (GameInput.touchCount > 0 && data.tutorialState >= TUTORIAL_FINISHED) readTouch(GameInput.GetTouch(0));
+        if (GameInput.touchCount > 0 && TutorialPhase.isFinished(data.tutorialState)) readTouch(GameInput.GetTouch(0));
 
         navigation.badges.update(this);
     }
@@ -238,6 +224,12 @@ public sealed partial class SFarmHandler : Component
     /// <summary>The row and column of the plot under a screen point, or null outside the grid.</summary>
     public (int row, int column)? tileAt(Vector2 screen)
     {
+        // The plot drawn on top under the tap, its crop included; bare ground goes by the cell under it.
+        if (isoWorld.Raycast(screen)?.GameObject.GetComponent<SFarmTile>() is SFarmTile drawn)
+        {
+            selectedTileIndex = new Vector2(drawn.tileIndexRow, drawn.tileIndexCol);
+            return (drawn.tileIndexRow, drawn.tileIndexCol);
+        }
         Vector3 v = isoWorld.TouchToTile(screen, 0);
         selectedTileIndex = new Vector2(-v.X, -v.Y);
         return gridCell(v, maxFarmTiles);
@@ -351,7 +343,7 @@ public sealed partial class SFarmHandler : Component
         float growTime = row.growTime;
         DateTime start = tile.plant.plantTime ?? GameEngine.Current.Platform.Clock.Now;
         float elapsed = CTimeUtil.subtractCurrentTimeToSeconds(start);
-        float remaining = data.tutorialState <= TUTORIAL_FINISHED - 1 ? growTime : growTime - elapsed;
+        float remaining = TutorialPhase.isRunning(data.tutorialState) ? growTime : growTime - elapsed;
         float shown = tile.isInstantGrowth ? 0 : remaining;
         // A clock set back leaves more than the whole time to go: the text and the fill stay in range.
         infoDurationText.Content = CTimeUtil.convertTohmsFormat(Math.Max(0f, shown));
@@ -455,7 +447,7 @@ public sealed partial class SFarmHandler : Component
 
     public void pantryPressed() => navigate(2, SoundOn());
 
-    public void bakeryPressed() => navigate(3, SoundOn() && data.tutorialState >= TUTORIAL_FINISHED);
+    public void bakeryPressed() => navigate(3, SoundOn() && TutorialPhase.isFinished(data.tutorialState));
 
     public void marketPressed() => navigate(4, SoundOn());
 
@@ -536,7 +528,7 @@ public sealed partial class SFarmHandler : Component
         float scale = canvasPerWorld;
         Vector2 start = (new Vector2(cropWorld.X, cropWorld.Y) - camera) * scale;
         Vector2 target = start + new Vector2(0, FlyRise * scale);
-        if (data.tutorialState <= TUTORIAL_FINISHED - 2) { start.Y -= scale; target.Y -= scale; }
+        if (TutorialPhase.isRunning(data.tutorialState)) { start.Y -= scale; target.Y -= scale; }
 
         Image image = reapedPlantImage[slot];
         Text qty = reapedPlantQtyText[slot], shadow = reapedPlantQtyShadowText[slot];

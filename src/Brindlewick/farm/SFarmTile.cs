@@ -18,10 +18,9 @@ namespace Brindlewick.Farm;
 /// </summary>
 public sealed class SFarmTile : Component
 {
-    public const int TUTORIAL_FINISHED = 100;
+    public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
 
     /// <summary>The storage kind of crops.</summary>
-    public const int CropItemType = 1;
     public const float SowFrameTime = 0.06f, HalfLoopFrameTime = 0.12f, RipeFrameTime = 0.06f, WaterCanSeconds = 1.5f;
     public const float BubbleSpeed = 2f;
     public static readonly Vector2 BubbleLow = new(0, 126), BubbleRise = new(0, 30);
@@ -81,7 +80,7 @@ public sealed class SFarmTile : Component
     }
 
     /// <summary>What the bar counts down: the whole time while the walk-through holds growth still (as the info panel shows it), else what is left.</summary>
-    private float shownLeft => data.tutorialState < TUTORIAL_FINISHED ? plantGrowTime : Math.Max(0f, remaining);
+    private float shownLeft => TutorialPhase.isRunning(data.tutorialState) ? plantGrowTime : Math.Max(0f, remaining);
 
     private bool atHalfTime => remaining <= plantGrowTime * 0.5f;
 
@@ -139,9 +138,10 @@ public sealed class SFarmTile : Component
             refreshGrowingBar();
             return;
         }
-        decreaseGrowingBar();
+        // A crop watered while the farm is open gets its bar at once, not at the next visit.
+        refreshGrowingBar();
         // The walk-through holds growth still: the bar shows, nothing ripens.
-        if (data.tutorialState < TUTORIAL_FINISHED) return;
+        if (TutorialPhase.isRunning(data.tutorialState)) return;
         float left = remaining;
         if (left <= 0)
         {
@@ -292,7 +292,7 @@ public sealed class SFarmTile : Component
         int yield = tile.isDoubleGrowth ? 2 * plant.reapQty : plant.reapQty;
         CStorageItem? sameItem = null;
         foreach (CStorageItem item in data.storageItem.Values)
-            if (item.itemType == CropItemType && item.itemId == id) sameItem = item;
+            if (item.itemType == ItemType.Crop && item.itemId == id) sameItem = item;
 
         if (sameItem == null || sameItem.qty <= 0)
         {
@@ -333,14 +333,14 @@ public sealed class SFarmTile : Component
 
     public void addNewCarrotToStorage(int storageItemId, int plantId, int reapQty)
     {
-        data.storageItem[storageItemId] = new CStorageItem(storageItemId, CropItemType, plantId, reapQty);
+        data.storageItem[storageItemId] = new CStorageItem(storageItemId, ItemType.Crop, plantId, reapQty);
         data.totalHarvest += reapQty;
         data.storageItemId += 1;
     }
 
-    public bool isStorageFull() => CStorageUtil.isStorageFull(CropItemType);
+    public bool isStorageFull() => CStorageUtil.isStorageFull(ItemType.Crop);
 
-    public bool isMaxQuantity(CStorageItem sameItem, int reapQty) => CStorageUtil.isMaxQuantity(CropItemType, sameItem.qty, reapQty);
+    public bool isMaxQuantity(CStorageItem sameItem, int reapQty) => CStorageUtil.isMaxQuantity(ItemType.Crop, sameItem.qty, reapQty);
 
     // Highlight and menu.
 

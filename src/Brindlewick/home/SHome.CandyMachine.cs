@@ -40,7 +40,7 @@ public sealed partial class SHome
     /// <summary>The fixed step: the bubble shows while the machine is ready, once the tutorial is over.</summary>
     public void refreshCandyMachine()
     {
-        bool ready = data.candyMachine <= now && tutorialState >= TutorialFinished;
+        bool ready = data.candyMachine <= now && TutorialPhase.isFinished(tutorialState);
         candyBubble.GameObject.SetActive(ready);
         candyBubbleImage.GameObject.SetActive(ready);
     }

@@ -21,8 +21,7 @@ public sealed partial class SHome : Component
     public const string ObjectName = "Home";
 
     /// <summary>The tutorial's states: 100 once it is over; up to 98 a scene hands over to it.</summary>
-    public const int TutorialFinished = TutorialStates.TUTORIAL_FINISHED, LastTutorialHandOver = 98;
-
+    
     public const int Stay = 0, ToFarm = 1, ToMarket = 2, ToBakery = 3, ToPantry = 4, ToStory = 99;
 
     public const float CloudSpeed = 0.1f, CloudWrapAt = 8.3f;
@@ -31,9 +30,9 @@ public sealed partial class SHome : Component
     public const float BubbleTravel = 5f, BubbleSpeed = 2f;
 
     /// <summary>The open place's caption is drawn dimmed.</summary>
-    public const float HomeCaptionAlpha = 0.392f;
+    public const float HomeCaptionAlpha = NavigationBar.CurrentPlaceAlpha;
 
-    public static readonly Color ChineseCaptionColor = Color.FromFloats(0.33f, 0.13f, 0f);
+    public static Color ChineseCaptionColor => NavigationBar.ChineseCaptionColor;
     public static readonly Color EnglishLanguageTitleColor = new(255, 213, 138);
     public static readonly Color ChineseLanguageTitleColor = new(85, 34, 0);
 
@@ -88,9 +87,9 @@ public sealed partial class SHome : Component
 
     protected override void Awake()
     {
-        if (data.tutorialcandyGift && tutorialState >= TutorialFinished) showToviDialog(false, true);
+        if (data.tutorialcandyGift && TutorialPhase.isFinished(tutorialState)) showToviDialog(false, true);
         else SceneChange.lighten(this);
-        if (tutorialState <= LastTutorialHandOver)
+        if (TutorialPhase.isRunning(tutorialState))
         {
             STutorial.instance?.showTutorial();
             STutorial.instance?.loadState();
@@ -136,7 +135,7 @@ public sealed partial class SHome : Component
     {
         destination = ToFarm;
         SceneChange.darken(this);
-        if (tutorialState >= TutorialFinished) SoundEffects.Click(buttonAudio);
+        if (TutorialPhase.isFinished(tutorialState)) SoundEffects.Click(buttonAudio);
     }
 
     public void marketPressed() => go(ToMarket);
@@ -206,9 +205,8 @@ public sealed partial class SHome : Component
             Text caption = captions[i];
             caption.Content = DLanguage.getText(captionKeys[i]);
             if (fonts != null) fonts.styleText(caption, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            caption.Color = language == GameLanguage.English ? Color.White : ChineseCaptionColor;
+            caption.Color = NavigationBar.CaptionColor(language, caption == homeButton);
         }
-        homeButton.Color = homeButton.Color.WithAlpha(HomeCaptionAlpha);
 
         foreach ((Text title, string key) in new[]
         {

@@ -72,7 +72,7 @@ public sealed class SCustomerHandler : Component
         startPosition = WalkGrids.startPosition(bakeryType);
         cashierPosition = WalkGrids.cashierPosition(bakeryType);
         backPosition = WalkGrids.backPosition(bakeryType);
-        if (data.tutorialState >= SpawnRules.TutorialDone) startupCustomers();
+        if (TutorialPhase.isFinished(data.tutorialState)) startupCustomers();
     }
 
     protected override void Update()
@@ -274,7 +274,7 @@ public sealed class SCustomerHandler : Component
         // A resume counts only after a pause: some platforms report focus at start as well.
         if (!paused) return;
         paused = false;
-        if (data.lastBakeryVisit == DateTime.MinValue || data.tutorialState < SpawnRules.TutorialDone) return;
+        if (data.lastBakeryVisit == DateTime.MinValue || TutorialPhase.isRunning(data.tutorialState)) return;
         calculateBakeryEarnings(true);
         if (data.offlineEarnings > 0) openOfflineDialog(data.offlineEarnings);
     }

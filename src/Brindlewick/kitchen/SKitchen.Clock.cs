@@ -81,7 +81,7 @@ public sealed partial class SKitchen
 
     /// <summary>The remaining time the clock goes by: during the tutorial the whole cook time, so nothing finishes on its own.</summary>
     private static float clockRemaining(DKitchenSlot slot) =>
-        data.tutorialState < TUTORIAL_FINISHED ? slot.food?.cookTime ?? 0 : remainingSeconds(slot);
+        TutorialPhase.isRunning(data.tutorialState) ? slot.food?.cookTime ?? 0 : remainingSeconds(slot);
 
     /// <summary>Candy that buys off <paramref name="seconds"/> of cooking, rounded up; never below 0.</summary>
     public static int instantPrice(float seconds)
@@ -146,10 +146,19 @@ public sealed partial class SKitchen
         box.isNoAvailable = true;
         box.isCandyIcon = true;
         box.StartRoutine(box.showDialog(2));
+        // However the box closes (an answer, a pause, another caller), the clock stops writing into it.
+        box.Hidden -= hideInstantDialog;
+        box.Hidden += hideInstantDialog;
         isInstantDialog = true;
     }
 
-    public void hideInstantDialog() => isInstantDialog = false;
+    public void hideInstantDialog()
+    {
+        isInstantDialog = false;
+        if (SDialog.instance?.yesNoDialog is SDialogBox box) box.Hidden -= hideInstantDialog;
+    }
+
+    protected override void OnDestroy() => hideInstantDialog();
 
     /// <summary>
     /// Finishes the open appliance's first slot now; the slots behind it move earlier by the time it

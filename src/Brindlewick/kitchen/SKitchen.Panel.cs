@@ -25,7 +25,15 @@ public sealed partial class SKitchen
         "brindlewick.decoration.8", "brindlewick.decoration.188", "brindlewick.decoration.189", "brindlewick.decoration.190",
     ];
 
-    public static readonly Color Grey = new(100, 100, 100, 255);
+    /// <summary>
+    /// A recipe that cannot be cooked now: a faded picture on a tile dimmed to warm grey, so it still reads as the
+    /// recipe it is rather than a hole in the panel.
+    /// </summary>
+    /// <summary>The instant-finish button, placed from the screen centre as the walk-through lights it, inside the panel's frame.</summary>
+    public const float PanelColumnX = 15;
+    public static readonly Vector2 InstantFinishAt = new(PanelColumnX, -260), InstantFinishSize = new(124, 46);
+
+    public static readonly Color ShortPicture = new(150, 150, 150, 170), ShortTile = new(196, 186, 176, 255);
 
     public Camera kitchenCamera = null!;
     public GraphicRaycaster kitchenRaycast = null!;
@@ -38,6 +46,7 @@ public sealed partial class SKitchen
     public Image? currentlyCooked;
     public Image[] cookingPanels = [];
     public Image[] cookingImage = [];
+    private Vector2[]? queuePlaces;
     public Button? addCookingSlotButton;
     public Image? plusImage, plusShadow;
     public Image? hoverItem, arrow;
@@ -145,6 +154,9 @@ public sealed partial class SKitchen
         // The last panel always stays: it carries the add-slot button.
         for (int k = Math.Max(owned - 1, 0); k < panels - 1; k++) cookingPanels[k].GameObject.SetActive(false);
         if (panels > 0) cookingPanels[panels - 1].GameObject.SetActive(true);
+        // The add-slot button follows the owned queue boxes, so no empty box opens before it.
+        queuePlaces ??= [.. cookingPanels.Select(p => p.RectTransform.AnchoredPosition)];
+        if (panels > 0) cookingPanels[panels - 1].RectTransform.AnchoredPosition = queuePlaces[owned >= maxSlots ? panels - 1 : Math.Clamp(owned - 1, 0, panels - 1)];
 
         if (currentlyCooked != null) showFood(currentlyCooked, slots[0]);
         cookingText?.GameObject.SetActive(slots[0].isCooking);
@@ -180,18 +192,18 @@ public sealed partial class SKitchen
                 int id = kitchenFoods[r].id;
                 tile.show(true);
                 tile.itemImage.Sprite = foodPicture(id);
-                tile.amountText.Content = KitchenStock.held(KitchenStock.Food, id).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                tile.amountText.Content = KitchenStock.held(ItemType.Food, id).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 tile.itemID = id;
-                bool short_ = data.tutorialState >= TUTORIAL_FINISHED && !ingredientsCheck(id);
-                tile.itemImage.Color = short_ ? Grey : Color.White;
-                tile.panelImage.Color = short_ ? Color.Black : Color.White;
+                bool short_ = TutorialPhase.isFinished(data.tutorialState) && !ingredientsCheck(id);
+                tile.itemImage.Color = short_ ? ShortPicture : Color.White;
+                tile.panelImage.Color = short_ ? ShortTile : Color.White;
             }
             else
             {
                 tile.show(false);
                 tile.itemID = 0;
-                tile.itemImage.Color = Grey;
-                tile.panelImage.Color = Color.Black;
+                tile.itemImage.Color = ShortPicture;
+                tile.panelImage.Color = ShortTile;
             }
         }
         refreshCookingText();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindlewick.Core.Data;
 using Brindlewick.Engine.Platform;
+using Brindlewick.Core;
 
 namespace Brindlewick.Kitchen;
 
@@ -22,7 +23,6 @@ public sealed record SpawnPlan(SpawnKind kind, int figure, List<int> plates)
 public static class SpawnRules
 {
     public const int TutorialCustomerType = 5;
-    public const int TutorialDone = 99;
     public const float SecondTargetChance = 0.2f;
 
     /// <summary>The row for a number of plates with food; every count from 0 to the plates of the big bakery has one (the tables refuse to load otherwise).</summary>
@@ -52,7 +52,7 @@ public static class SpawnRules
                 busy++;
                 if (f.plateBought >= 0) held.Add(f.plateBought);
             }
-            else if (tutorialState >= TutorialDone || f.customerType == TutorialCustomerType) candidates.Add(i);
+            else if (TutorialPhase.isFinished(tutorialState) || f.customerType == TutorialCustomerType) candidates.Add(i);
         }
         int foodTotal = 0;
         var free = new List<int>();

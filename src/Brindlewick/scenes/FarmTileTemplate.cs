@@ -64,6 +64,7 @@ public sealed class FarmTileTemplate
         string name = "Farm Tile " + (count++).ToString(CultureInfo.InvariantCulture);
         var root = new GameObject(engine, name, parent);
         root.AddComponent<IsoObject>();
+        root.AddComponent<IsoBoxCollider>();
         root.AddComponent<SpriteRenderer>();
         SFarmTile tile = root.AddComponent<SFarmTile>();
         tile.seedSow = sow;

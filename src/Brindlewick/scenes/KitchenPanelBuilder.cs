@@ -25,8 +25,11 @@ public static class KitchenPanelBuilder
     /// <summary>Centre of recipe tile i of a page, with the panel where the tutorial puts it: columns at x −229 and −110, rows 90 apart from y −48.</summary>
     public static Vector2 TilePosition(int i) => new(i % 2 == 0 ? -229 : -110, -48 - 90 * (i / 2));
 
-    public static readonly Vector2 DropArea = new(30, -208), DropAreaSize = new(120, 150);
-    public static readonly Vector2 FinishButton = new(30, -310), FinishButtonSize = new(130, 50);
+    /// <summary>The right-hand column, between the tiles and the panel's right border: what cooks, the queue, the drop area and instant finish.</summary>
+    public const float ColumnX = SKitchen.PanelColumnX;
+    public static readonly Vector2 QueueBoxSize = new(40, 40);
+    public const float QueueStep = 44, QueueY = -68;
+    public static readonly Vector2 DropArea = new(ColumnX, -170), DropAreaSize = new(120, 120);
 
     public static void Build(GameEngine engine, SKitchen kitchen)
     {
@@ -109,45 +112,51 @@ public static class KitchenPanelBuilder
 
     private static void BuildQueue(GameEngine engine, SKitchen kitchen, Transform content)
     {
-        RectTransform slot = SceneKit.Box("Cooking Now", content, new Vector2(30, 4), new Vector2(64, 64));
+        RectTransform slot = SceneKit.Box("Cooking Now", content, new Vector2(ColumnX, 4), new Vector2(64, 64));
         SceneKit.Picture(slot, BakeryArt.Sprite(engine, "queue_main.png"), Palette.Flour, Palette.Caramel).PreserveAspect = false;
         kitchen.currentlyCooked = SceneKit.Picture(SceneKit.Box("Cooking Now Food", slot, Vector2.Zero, new Vector2(50, 50)), null, Palette.Butter);
         kitchen.currentlyCooked.PreserveAspect = true;
         kitchen.currentlyCooked.RaycastTarget = false;
-        kitchen.cookingText = SceneKit.Label("Cooking Time", content, new Vector2(30, -37), new Vector2(118, 22), "", 20, Palette.Cocoa);
+        kitchen.cookingText = SceneKit.Label("Cooking Time", content, new Vector2(ColumnX, -36), new Vector2(124, 22), "", 20, Palette.Cocoa);
 
         kitchen.cookingPanels = new Image[QueuePanels];
         kitchen.cookingImage = new Image[QueuePanels];
         Sprite? small = BakeryArt.Sprite(engine, "queue_small.png");
         for (int k = 0; k < QueuePanels; k++)
         {
-            RectTransform box = SceneKit.Box("Queue Panel " + (k + 1).ToString(CultureInfo.InvariantCulture), content, new Vector2(-10 + 40 * k, -66), new Vector2(34, 34));
+            RectTransform box = SceneKit.Box("Queue Panel " + (k + 1).ToString(CultureInfo.InvariantCulture), content,
+                new Vector2(ColumnX + QueueStep * (k - 1), QueueY), QueueBoxSize);
             kitchen.cookingPanels[k] = SceneKit.Picture(box, small, Palette.Flour, Palette.Caramel);
             kitchen.cookingPanels[k].PreserveAspect = false;
-            kitchen.cookingImage[k] = SceneKit.Picture(SceneKit.Box("Queue Food", box, Vector2.Zero, new Vector2(28, 28)), null, Palette.Butter);
+            // Once every slot is bought a faint plus stays under the last queued food.
+            if (k == QueuePanels - 1)
+            {
+                kitchen.plusShadow = SceneKit.Picture(SceneKit.Box("Plus Shadow", box, Vector2.Zero, new Vector2(32, 32)), SceneKit.UiSprite(engine, "plus_button.png"), Palette.Crust);
+                kitchen.plusShadow.Color = new Color(150, 140, 130, 110);
+                kitchen.plusShadow.RaycastTarget = false;
+                kitchen.plusShadow.Enabled = false;
+            }
+            kitchen.cookingImage[k] = SceneKit.Picture(SceneKit.Box("Queue Food", box, Vector2.Zero, QueueBoxSize - new Vector2(6, 6)), null, Palette.Butter);
             kitchen.cookingImage[k].PreserveAspect = true;
             kitchen.cookingImage[k].RaycastTarget = false;
         }
         RectTransform last = kitchen.cookingPanels[QueuePanels - 1].RectTransform;
-        kitchen.addCookingSlotButton = SceneKit.Button("Add Cooking Slot", last, Vector2.Zero, new Vector2(34, 34), null, Color.Clear,
+        kitchen.addCookingSlotButton = SceneKit.Button("Add Cooking Slot", last, Vector2.Zero, QueueBoxSize, null, Color.Clear,
             kitchen.showKitchenExpandDialog, out Text _);
         kitchen.addCookingSlotButton.GameObject.Tag = "Untagged";
-        kitchen.plusImage = SceneKit.Picture(SceneKit.Box("Plus", last, Vector2.Zero, new Vector2(28, 28)), SceneKit.UiSprite(engine, "plus_button.png"), Palette.Mint);
+        kitchen.plusImage = SceneKit.Picture(SceneKit.Box("Plus", last, Vector2.Zero, new Vector2(32, 32)), SceneKit.UiSprite(engine, "plus_button.png"), Palette.Mint);
         kitchen.plusImage.RaycastTarget = false;
-        kitchen.plusShadow = SceneKit.Picture(SceneKit.Box("Plus Shadow", last, Vector2.Zero, new Vector2(28, 28)), null, Palette.Crust);
-        kitchen.plusShadow.RaycastTarget = false;
-        kitchen.plusShadow.Enabled = false;
 
         RectTransform drop = SceneKit.Box("Kitchen Drag Area", content, DropArea, DropAreaSize);
         SceneKit.Picture(drop, BakeryArt.Sprite(engine, "drop_area.png"), Palette.Butter.WithAlpha(0.5f), Palette.Crust).PreserveAspect = false;
         drop.GameObject.Tag = SKitchen.DragAreaTag;
 
-        Button finish = SceneKit.Button("Instant Finish", content, FinishButton, FinishButtonSize, BakeryArt.Sprite(engine, "instant_button.png"),
+        Button finish = SceneKit.Button("Instant Finish", content, SKitchen.InstantFinishAt, SKitchen.InstantFinishSize, BakeryArt.Sprite(engine, "instant_button.png"),
             Palette.Mint, kitchen.showInstantDialog, out Text finishLabel);
         finish.GetComponent<Image>()!.PreserveAspect = false;
-        finishLabel.FontSize = 26;
+        finishLabel.FontSize = 24;
         finishLabel.RectTransform.AnchoredPosition = new Vector2(14, 0);
-        finishLabel.RectTransform.SizeDelta = new Vector2(80, 36);
+        finishLabel.RectTransform.SizeDelta = new Vector2(84, 34);
         kitchen.instantText = finishLabel;
         kitchen.instantPanel = finish.GameObject;
         finish.GameObject.SetActive(false);

@@ -68,8 +68,14 @@ public static class SceneKit
     {
         Image image = box.GameObject.AddComponent<Image>();
         image.Sprite = sprite;
-        image.PreserveAspect = sprite != null;
-        if (sprite == null) Rounded(image, fallbackFill, fallbackBorder ?? Darker(fallbackFill));
+        image.PreserveAspect = true;
+        if (sprite == null)
+        {
+            // The fallback is a stand-in: a sprite set later is drawn untinted.
+            Rounded(image, fallbackFill, fallbackBorder ?? Darker(fallbackFill));
+            image.Placeholder = fallbackFill;
+            image.Color = Color.White;
+        }
         return image;
     }
 

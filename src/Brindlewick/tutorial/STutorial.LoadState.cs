@@ -37,8 +37,8 @@ public sealed partial class STutorial
     {
         DPlayerData? record = data;
         if (record == null) return;
-        int s = TutorialStates.clampSaved(record.tutorialState);
-        if (!TutorialStates.isRunning(s))
+        int s = TutorialPhase.clampSaved(record.tutorialState);
+        if (!TutorialPhase.isRunning(s))
         {
             // A state past the last one is a finished walk-through; the save says so from now on.
             record.tutorialState = s;
@@ -57,13 +57,13 @@ public sealed partial class STutorial
         resetPieces();
         loadSubstate(tutorialStates[s]);
         DateTime now = GameEngine.Current.Platform.Clock.Now;
-        switch (s)
+        switch (TutorialPhase.placeOf(s))
         {
-            case 0 or 10 or 11 or 15 or 16 or 17:
+            case SceneNames.Home:
                 home = find<SHome>(HomeObject);
                 TutorialRepairs.repair(record, s, now);
                 break;
-            case 1 or 2 or 12:
+            case SceneNames.Farm:
                 farmTileCamera = find<Camera>(FarmTileCameraObject);
                 farmHandler = find<SFarmHandler>(FarmObject);
                 Camera? main = Camera.Main;
@@ -72,14 +72,14 @@ public sealed partial class STutorial
                 TutorialRepairs.repair(record, s, now);
                 farmHandler?.farmShopScript?.tutorialMode();
                 break;
-            case 6 or 7 or 14:
+            case SceneNames.Market:
                 market = find<SMarket>(MarketObject);
                 TutorialRepairs.repair(record, s, now);
                 break;
-            case 3 or 4 or 5 or 8 or 9 or 13 or 18:
+            case SceneNames.SmallBakery:
                 setUpSmallBakery(record, s, now);
                 break;
-            default:
+            case SceneNames.Bakery:
                 bakery = find<SBakery>(BakeryObject);
                 customerHandler = find<SCustomerHandler>(CustomersObject);
                 if (bakery?.toviCashierSprite != null) bakery.toviCashierSprite.Enabled = false;

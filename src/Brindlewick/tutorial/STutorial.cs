@@ -128,7 +128,7 @@ public sealed partial class STutorial : Component
         {
             record.tutorialState = state;
             CPlayerDataHandler.instance.Save();
-            if (TutorialStates.isRunning(state) && !isScripted(state))
+            if (TutorialPhase.isRunning(state) && !isScripted(state))
             {
                 handOverFinished(record);
                 return;

@@ -11,7 +11,6 @@ namespace Brindlewick.Tutorial;
 /// </summary>
 public static class TutorialRepairs
 {
-    public const int CropType = 1, IngredientType = 2, FoodType = 3;
     public const int Crop1 = 1, Ingredient9 = 9, Food1 = 1, Food2 = 2;
     public const int FirstUtensilDecoration = 1, FirstPlateDecoration = 6;
     public const int CheapRackKeyStock = 15;
@@ -28,7 +27,7 @@ public static class TutorialRepairs
                 d.candy = 0;
                 break;
             case 1:
-                empty(d, CropType, Crop1);
+                empty(d, ItemType.Crop, Crop1);
                 d.money = 5000;
                 break;
             case 2:
@@ -46,12 +45,12 @@ public static class TutorialRepairs
                 resetKitchen(d, now);
                 raiseCandy(d, 30);
                 d.money = 1948;
-                raise(d, CropType, Crop1, 6);
+                raise(d, ItemType.Crop, Crop1, 6);
                 break;
             case 6:
             case 7:
-                if (state == 6) empty(d, IngredientType, Ingredient9);
-                raise(d, CropType, Crop1, 3);
+                if (state == 6) empty(d, ItemType.Ingredient, Ingredient9);
+                raise(d, ItemType.Crop, Crop1, 3);
                 d.money = 1948;
                 int rack = DConstants.get(CheapRackKey);
                 if (rack >= 0 && rack < d.ingredientsStockMarket.Count) d.ingredientsStockMarket[rack] = CheapRackKeyStock;
@@ -61,13 +60,13 @@ public static class TutorialRepairs
                 resetKitchen(d, now);
                 raiseCandy(d, 3);
                 d.money = 1873;
-                raise(d, CropType, Crop1, 2);
-                raise(d, IngredientType, Ingredient9, 3);
-                empty(d, FoodType, Food2);
+                raise(d, ItemType.Crop, Crop1, 2);
+                raise(d, ItemType.Ingredient, Ingredient9, 3);
+                empty(d, ItemType.Food, Food2);
                 break;
             case 9:
                 givePlateBack(d);
-                if (top(d, FoodType, Food1) is CStorageItem food && food.qty <= 0) food.qty = 10;
+                if (top(d, ItemType.Food, Food1) is CStorageItem food && food.qty <= 0) food.qty = 10;
                 d.money = 1873;
                 break;
             case 10:
@@ -81,7 +80,7 @@ public static class TutorialRepairs
             case 13:
                 if (d.ownedUtensils[0] == 0) d.ownedUtensils[0] = 1;
                 resetKitchen(d, now);
-                raise(d, CropType, Crop1, 3);
+                raise(d, ItemType.Crop, Crop1, 3);
                 raiseCandy(d, 29);
                 break;
             case 14:
@@ -152,5 +151,47 @@ public static class TutorialRepairs
         if (slots.Count > 0) slots.RemoveAt(0);
         slots.Add(new DKitchenSlot(now));
         d.readyFoods[0].Clear();
+    }
+
+    /// <summary>The crops the farm's lines show, put in place in the record without saving when the farm opens in states 1, 2 and 12.</summary>
+    public static void stageFarmTiles(DPlayerData d, DateTime now)
+    {
+        switch (d.tutorialState)
+        {
+            case 1:
+            case 2:
+                for (int column = 0; column < 3; column++)
+                {
+                    var tile = new CFarmTile(false, true, 0, -column, 1, null, false, false);
+                    tile.plant!.isGrowing = true;
+                    tile.plant.isReady = d.tutorialState == 1;
+                    tile.plant.plantTime = d.tutorialState == 1 ? DateTime.MinValue : now;
+                    d.farmTile[0][column] = tile;
+                }
+                break;
+            case 12:
+                var staged = new CFarmTile(false, true, -1, -1, 1, null, false, false);
+                staged.plant!.isGrowing = true;
+                staged.plant.plantTime = now;
+                d.farmTile[1][1] = staged;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The first lesson buys ingredient 9 from the first medium rack (<paramref name="slot"/>), so a new offer drawn
+    /// while the walk-through runs puts it there with the lesson's units.
+    /// </summary>
+    public static void fixMarketRack(DPlayerData data, int slot)
+    {
+        List<int> ids = data.ingredientsIDMarket, stock = data.ingredientsStockMarket;
+        if (slot < 0 || slot >= ids.Count) return;
+        if (slot + 1 < ids.Count && ids[slot + 1] == Ingredient9)
+        {
+            (ids[slot], ids[slot + 1]) = (ids[slot + 1], ids[slot]);
+            (stock[slot], stock[slot + 1]) = (stock[slot + 1], stock[slot]);
+        }
+        else ids[slot] = Ingredient9;
+        stock[slot] = CheapRackKeyStock;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Core;
 
 namespace Brindlewick.Tutorial;
 
@@ -8,8 +9,8 @@ namespace Brindlewick.Tutorial;
 /// </summary>
 public static class TutorialStates
 {
-    public const int TUTORIAL_FINISHED = 100;
-    public const int LastState = 20;
+    public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
+    public const int LastState = TutorialPhase.LastState;
     public const int SubstateCount = 87;
 
     /// <summary>The first line of each state; state k runs up to the first line of state k + 1.</summary>
@@ -21,7 +22,7 @@ public static class TutorialStates
     public static readonly Vector2 SmallBalloonSize = new(327, 122);
 
     /// <summary>A running walk-through: every place hands over to the overlay while this holds.</summary>
-    public static bool isRunning(int tutorialState) => tutorialState <= 98;
+    public static bool isRunning(int tutorialState) => TutorialPhase.isRunning(tutorialState);
 
     /// <summary>
     /// The saved state once the line after <paramref name="substate"/> is reached in <paramref name="state"/>, or null
@@ -47,10 +48,5 @@ public static class TutorialStates
     public static bool figureOnFarm(int tutorialState) => tutorialState < 3 || tutorialState == 12;
 
     /// <summary>A saved state brought into the range the walk-through knows: past the last state counts as finished.</summary>
-    public static int clampSaved(int tutorialState) => tutorialState switch
-    {
-        < 0 => 0,
-        > LastState and < TUTORIAL_FINISHED => TUTORIAL_FINISHED,
-        _ => tutorialState,
-    };
+    public static int clampSaved(int tutorialState) => TutorialPhase.clampSaved(tutorialState);
 }

@@ -111,7 +111,8 @@ public class CameraHelperTests
     [InlineData("Market", 100, 8f, 2.2f)]
     [InlineData("Market", 100, -4f, 6f)]
     [InlineData("Farm", 100, -4f, 5f)]
-    [InlineData("Farm", 99, 8f, 5f)]
+    [InlineData("Farm", 99, 8f, 2.2f)]
+    [InlineData("Farm", 98, 8f, 5f)]
     public void The_wheel_pinches_the_view_within_its_limits_once_the_tutorial_is_done(string scene, int tutorialState, float notches, float expected)
     {
         using var pan = new PanScene(scene, tutorialState);

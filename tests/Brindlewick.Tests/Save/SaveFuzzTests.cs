@@ -89,8 +89,74 @@ public class SaveFuzzTests
         // A guard against a reader that hangs, not a measure of speed: the whole run takes a few seconds.
         Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"the mutants took {clock.Elapsed}");
         Assert.Equal(Mutants, loaded.Values.Sum() + refused.Values.Sum());
-        Assert.True(loaded.GetValueOrDefault(Mutation.BitFlips) > 100, "many bit flips land in values and still load");
+        // A flip in a member's name loses that member and is refused here (the save falls back to its previous copy).
+        Assert.True(loaded.GetValueOrDefault(Mutation.BitFlips) > 50, $"many bit flips land in values and still load: {loaded.GetValueOrDefault(Mutation.BitFlips)}");
         Assert.True(refused.GetValueOrDefault(Mutation.Truncation) > 100, "cut saves are refused");
+    }
+
+    private static readonly IReadOnlyList<string>[] RecordMembers =
+    [
+        SaveSchema.PlayerData.MemberNames, SaveSchema.FarmTile.MemberNames, SaveSchema.FarmPlant.MemberNames,
+        SaveSchema.DeliveryOrder.MemberNames, SaveSchema.Achievement.MemberNames, SaveSchema.KitchenSlot.MemberNames,
+        SaveSchema.Spin.MemberNames, SaveSchema.StorageItem.MemberNames, SaveSchema.Food.MemberNames,
+    ];
+
+    /// <summary>Each place in <paramref name="good"/> where a member name is written (its length byte, then its letters).</summary>
+    private static List<(string name, int at)> NamePlaces(byte[] good)
+    {
+        var places = new List<(string, int)>();
+        foreach (string name in RecordMembers.SelectMany(m => m).Distinct())
+        {
+            byte[] written = [(byte)name.Length, .. System.Text.Encoding.UTF8.GetBytes(name)];
+            for (int at = good.AsSpan().IndexOf(written); at >= 0;)
+            {
+                places.Add((name, at + 1));
+                int next = good.AsSpan(at + 1).IndexOf(written);
+                at = next < 0 ? -1 : at + 1 + next;
+            }
+        }
+        return places;
+    }
+
+    [Fact]
+    public void A_flipped_member_name_never_loses_values_without_a_kept_copy()
+    {
+        using var sandbox = new SaveSandbox(shippedTables: true);
+        byte[] good = SaveWriter.ToBytes(LateGameRecord.Create());
+        File.WriteAllBytes(sandbox.SavePath, good);
+        Assert.True(sandbox.Handler.Load());
+        byte[] expected = SaveWriter.ToBytes(sandbox.Handler.data);
+        List<(string name, int at)> places = NamePlaces(good);
+        Assert.True(places.Count > 60, $"member names found: {places.Count}");
+
+        var random = new Random(20260502);
+        int mutants = 0, fellBack = 0, mended = 0;
+        var lostWithoutCopy = new List<string>();
+        foreach ((string name, int at) in places)
+            foreach (bool withPrevious in new[] { true, false })
+            {
+                foreach (string file in Directory.GetFiles(sandbox.Folder)) File.Delete(file);
+                byte[] bytes = (byte[])good.Clone();
+                bytes[at + random.Next(name.Length)] ^= (byte)(1 << random.Next(7));
+                File.WriteAllBytes(sandbox.SavePath, bytes);
+                if (withPrevious) File.WriteAllBytes(sandbox.PreviousPath, good);
+                mutants++;
+
+                var handler = new CPlayerDataHandler(sandbox.Platform);
+                handler.Load();
+                if (SaveWriter.ToBytes(handler.data).AsSpan().SequenceEqual(expected))
+                {
+                    if (withPrevious) fellBack++;
+                    continue;
+                }
+                mended++;
+                if (!sandbox.SetAside().Any(f => File.ReadAllBytes(f).AsSpan().SequenceEqual(bytes)))
+                    lostWithoutCopy.Add($"{name} ({(withPrevious ? "with" : "without")} a previous save)");
+            }
+
+        Assert.True(lostWithoutCopy.Count == 0, $"{lostWithoutCopy.Count} of {mutants} mutants lost values without a kept copy: {string.Join(", ", lostWithoutCopy)}");
+        Assert.True(fellBack > places.Count / 2, $"{fellBack} of {places.Count} mutants with a previous save loaded it");
+        Assert.True(mended > 0);
     }
 }
 
@@ -173,7 +239,8 @@ internal static class RangeCheck
         Need(stalls.All(s => s != null && s.Length >= 8) && d.marketSellTime?.Length >= 8 && d.marketSoldDuration?.Length >= 8
             && d.isMarketSellHasItem?.Length >= 8, "stall arrays short");
         Need(d.ingredientsIDMarket.Count == d.ingredientsStockMarket.Count && d.ingredientsIDMarket.All(DIngredientsDictionary.ingredients.ContainsKey), "the market offer");
-        Need(d.ownedDecorations.All(DDecorationDictionary.decorations.ContainsKey), "an unknown decoration owned");
+        // Ids the tables do not hold may stay owned (a later build's items); play ignores them.
+        Need(d.ownedDecorations != null, "no list of owned decorations");
         Need(d.equippedDecorations.Length >= 21 && d.equippedDecorations.All(e => e >= -1), "equipped decorations");
         return p;
     }

@@ -39,7 +39,10 @@ public sealed class SaveSandbox : IDisposable
     public string SavePath => Handler.FilePath;
 
     /// <summary>Files of the data folder other than the save itself.</summary>
-    public string[] SetAside() => Directory.GetFiles(Folder).Where(f => f != SavePath).ToArray();
+    public string[] SetAside() => Directory.GetFiles(Folder).Where(f => f != SavePath && f != PreviousPath).ToArray();
+
+    /// <summary>The previous good save, kept beside the current one at each write.</summary>
+    public string PreviousPath => SavePath + SaveFileStore.PreviousSuffix;
 
     public void Dispose()
     {

@@ -45,7 +45,7 @@ internal sealed class GameRun : IDisposable
         {
             d.languageSelected = true;
             d.tutorialState = tutorialState;
-            if (tutorialState >= 100) d.tutorialcandyGift = false;
+            if (TutorialPhase.isFinished(tutorialState)) d.tutorialcandyGift = false;
         });
     }
 

@@ -63,8 +63,21 @@ public sealed class IsoObject : Component
         world?.MarkUnsorted();
     }
 
-    internal void ApplyOrder(int baseOrder)
+    /// <summary>Its place in the world's draw order, back to front (set when the world sorts).</summary>
+    public int DrawIndex { get; private set; }
+
+    /// <summary>Whether one of the object's sprites is drawn at a world point (not on a see-through margin).</summary>
+    public bool DrawsAt(Vector2 world)
     {
+        if (!layersTaken) RefreshRenderers();
+        foreach ((SpriteRenderer r, _) in layers)
+            if (r.DrawsAt(world)) return true;
+        return false;
+    }
+
+    internal void ApplyOrder(int baseOrder, int drawIndex)
+    {
+        DrawIndex = drawIndex;
         if (!layersTaken) RefreshRenderers();
         foreach ((SpriteRenderer r, int local) in layers) r.SortingOrder = baseOrder + local;
     }

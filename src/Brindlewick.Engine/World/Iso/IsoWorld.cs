@@ -54,8 +54,39 @@ public sealed class IsoWorld : Component
         return RaycastWorld(camera.ScreenToWorldPoint(screen));
     }
 
-    /// <summary>As <see cref="Raycast"/>, from a world point on the view plane.</summary>
+    /// <summary>
+    /// As <see cref="Raycast"/>, from a world point on the view plane. What is drawn decides first: among the
+    /// colliders whose object is drawn at the point, the one drawn on top; only where none is drawn does the
+    /// box nearest the eye take it.
+    /// </summary>
     public IsoRaycastHit? RaycastWorld(Vector2 world)
+    {
+        if (unsorted) SortNow();
+        IsoBoxCollider? drawn = TopDrawnCollider(world);
+        if (drawn != null) return new IsoRaycastHit(drawn.GameObject, drawn.GameObject.Tag, drawn, Projection.WorldToIso(world, drawn.Min.Z));
+        return RaycastBoxes(world);
+    }
+
+    /// <summary>Whether something that takes rays is drawn at a world point (a tap area above it then lets the tap through).</summary>
+    public bool ReceiverDrawnAt(Vector2 world) => TopDrawnCollider(world) != null;
+
+    private IsoBoxCollider? TopDrawnCollider(Vector2 world)
+    {
+        IsoBoxCollider? best = null;
+        int bestIndex = int.MinValue;
+        foreach (IsoBoxCollider c in colliders)
+        {
+            if (!Takes(c) || c.GetComponent<IsoObject>() is not IsoObject o || !o.IsActiveAndEnabled) continue;
+            if (o.DrawIndex <= bestIndex || !o.DrawsAt(world)) continue;
+            best = c;
+            bestIndex = o.DrawIndex;
+        }
+        return best;
+    }
+
+    private static bool Takes(IsoBoxCollider c) => c.IsActiveAndEnabled && c.GameObject.Layer != IsoLayers.IgnoreRaycast;
+
+    private IsoRaycastHit? RaycastBoxes(Vector2 world)
     {
         // Along the view ray the ground point slides back by k per unit of height.
         Vector3 ground = Projection.WorldToIso(world, 0f);
@@ -64,7 +95,7 @@ public sealed class IsoWorld : Component
         float bestHeight = float.NegativeInfinity;
         foreach (IsoBoxCollider c in colliders)
         {
-            if (!c.IsActiveAndEnabled || c.GameObject.Layer == IsoLayers.IgnoreRaycast) continue;
+            if (!Takes(c)) continue;
             Vector3 min = c.Min, size = c.Size;
             float hiX = (ground.X - min.X) / k, loX = (ground.X - min.X - size.X) / k;
             float hiY = (ground.Y - min.Y) / k, loY = (ground.Y - min.Y - size.Y) / k;
@@ -104,7 +135,7 @@ public sealed class IsoWorld : Component
     public void SortNow()
     {
         objects.Sort(Compare);
-        for (int i = 0; i < objects.Count; i++) objects[i].ApplyOrder(BaseSortingOrder + i * OrdersPerObject);
+        for (int i = 0; i < objects.Count; i++) objects[i].ApplyOrder(BaseSortingOrder + i * OrdersPerObject, i);
         unsorted = false;
     }
 

@@ -41,17 +41,76 @@ public sealed class CPlayerDataHandler
     public string FilePath => store.Path;
 
     /// <summary>
-    /// Reads the save. True when it was read; false when a new game was made and written, because
-    /// there was no file or it could not be used (such a file is first moved aside).
+    /// Reads the save. True when a record was read; false when a new game was made and written,
+    /// because there was no file, or neither it nor the previous good save could be used (such
+    /// files are first moved aside). A save that lost members to damage gives way to the previous
+    /// good save; without one it loads mended, its file as it was kept beside it.
     /// </summary>
     public bool Load()
     {
         SaveFileStore.ReadOutcome outcome = store.TryRead(out byte[] bytes);
-        if (outcome == SaveFileStore.ReadOutcome.Read && TryUse(bytes)) return true;
-        if (outcome != SaveFileStore.ReadOutcome.Missing) store.MoveAside(platform.Clock.Now);
+        if (outcome == SaveFileStore.ReadOutcome.Missing)
+        {
+            NewGameSaved();
+            return false;
+        }
+        DPlayerData? record = null;
+        bool replayStory = false;
+        IReadOnlyList<string> repairs = [], missing = [];
+        if (outcome == SaveFileStore.ReadOutcome.Read)
+            record = Read(bytes, "save " + store.Path, out replayStory, out repairs, out missing);
+        if (record != null && missing.Count == 0)
+        {
+            Use(bytes, record, replayStory, repairs);
+            return true;
+        }
+        if (TryPrevious(record == null ? SaveFileStore.UnreadableLabel : SaveFileStore.DamagedLabel)) return true;
+        if (record != null)
+        {
+            Use(bytes, record, replayStory, repairs);
+            return true;
+        }
+        store.MoveAside(platform.Clock.Now);
+        NewGameSaved();
+        return false;
+    }
+
+    private void NewGameSaved()
+    {
         Init();
         Save();
-        return false;
+    }
+
+    // A save read whole is the good copy the next write keeps; a mended one is kept as it was
+    // beside the mended record, in case a mend took more than the damage.
+    private void Use(byte[] bytes, DPlayerData record, bool replayStory, IReadOnlyList<string> repairs)
+    {
+        if (repairs.Count > 0) store.KeepCopy(bytes, RepairedLabel, platform.Clock.Now);
+        else store.CurrentIsGood = true;
+        Adopt(record, replayStory);
+        if (repairs.Count > 0) Save();
+    }
+
+    /// <summary>Loads the previous good save in place of a damaged one, which is kept aside under <paramref name="label"/>.</summary>
+    private bool TryPrevious(string label)
+    {
+        var previous = new SaveFileStore(Path.GetDirectoryName(store.Path)!, Path.GetFileName(store.PreviousPath), platform.Log);
+        SaveFileStore.ReadOutcome outcome = previous.TryRead(out byte[] bytes);
+        if (outcome == SaveFileStore.ReadOutcome.Missing) return false;
+        bool replayStory = false;
+        IReadOnlyList<string> missing = [];
+        DPlayerData? record = outcome == SaveFileStore.ReadOutcome.Read
+            ? Read(bytes, "previous save " + previous.Path, out replayStory, out _, out missing) : null;
+        if (record == null || missing.Count > 0)
+        {
+            previous.MoveAside(platform.Clock.Now, record == null ? SaveFileStore.UnreadableLabel : SaveFileStore.DamagedLabel);
+            return false;
+        }
+        store.MoveAside(platform.Clock.Now, label);
+        platform.Log.Warn($"The previous save {previous.Path} was loaded in place of the {label} one.");
+        Adopt(record, replayStory);
+        Save();
+        return true;
     }
 
     /// <summary>
@@ -88,17 +147,6 @@ public sealed class CPlayerDataHandler
             ReplayStory();
     }
 
-    private bool TryUse(byte[] bytes)
-    {
-        DPlayerData? record = ReadPlayable(bytes, "save " + store.Path, out bool replayStory, out IReadOnlyList<string> repairs);
-        if (record == null) return false;
-        // The file as it was stays beside the mended one, in case a mend took more than the damage.
-        if (repairs.Count > 0) store.KeepCopy(bytes, RepairedLabel, platform.Clock.Now);
-        Adopt(record, replayStory);
-        if (repairs.Count > 0) Save();
-        return true;
-    }
-
     /// <summary>Keeps <paramref name="bytes"/> beside the save under "{file}.{label}-{time}"; the file, or null (logged) when it could not.</summary>
     public string? KeepCopy(byte[] bytes, string label) => store.KeepCopy(bytes, label, platform.Clock.Now);
 
@@ -107,26 +155,36 @@ public sealed class CPlayerDataHandler
 
     /// <summary>
     /// Reads a record from bytes that came from outside (the save file, the cloud copy) with every
-    /// check a save passes: the damaged stream, the plate count, the migration and the playable
-    /// layout. Null, with the reason logged, when the bytes cannot be played.
+    /// check a save passes: the damaged stream, members lost to damage, the plate count, the
+    /// migration and the playable layout. Null, with the reason logged, when the bytes cannot be played.
     /// </summary>
     public DPlayerData? ReadPlayable(byte[] bytes, string source, out bool replayStory) => ReadPlayable(bytes, source, out replayStory, out _);
 
     /// <summary>As <see cref="ReadPlayable(byte[], string, out bool)"/>, with the mends it made (each also logged).</summary>
     public DPlayerData? ReadPlayable(byte[] bytes, string source, out bool replayStory, out IReadOnlyList<string> repairs)
     {
+        DPlayerData? record = Read(bytes, source, out replayStory, out repairs, out IReadOnlyList<string> missing);
+        return missing.Count == 0 ? record : null;
+    }
+
+    // As ReadPlayable, but a record that lost members is returned mended, with what it lost in
+    // missing: the save may have nothing better to offer.
+    private DPlayerData? Read(byte[] bytes, string source, out bool replayStory, out IReadOnlyList<string> repairs, out IReadOnlyList<string> missing)
+    {
         replayStory = false;
         repairs = [];
         DPlayerData record;
         try
         {
-            record = SaveReader.Read(bytes);
+            record = SaveReader.Read(bytes, out missing);
         }
         catch (SaveFormatException e)
         {
             platform.Log.Warn($"The {source} is unreadable: {e.Message}");
+            missing = [];
             return null;
         }
+        if (missing.Count > 0) platform.Log.Warn($"The {source} is damaged: it lacks {string.Join(", ", missing)}.");
 
         if (record.ownedPlates != null && record.ownedPlatesTotal > record.ownedPlates.Length)
             record.ownedPlatesTotal = record.ownedPlates.Length;
@@ -136,7 +194,15 @@ public sealed class CPlayerDataHandler
             return null;
         }
         replayStory = PlayerDataMigration.Run(record, PlayerDataMigration.AchievementRows, platform.Clock.Now, platform.Log);
-        repairs = PlayerDataRepair.Run(record, platform.Clock.Now);
+        List<string> mends = [.. PlayerDataRepair.Run(record, platform.Clock.Now)];
+        if (missing.Count > 0)
+        {
+            mends.Add("lost " + string.Join(", ", missing));
+            // Every plot stands at its own place on the grid; a lost position would stack them all on one row.
+            if (missing.Any(m => m.StartsWith(SaveNames.FarmTile + ".", StringComparison.Ordinal) && m.Contains("isoPosition", StringComparison.Ordinal)))
+                PlayerDataRepair.PlaceFarmTiles(record);
+        }
+        repairs = mends;
         foreach (string repair in repairs) platform.Log.Warn($"The {source} was mended: {repair}.");
         return record;
     }

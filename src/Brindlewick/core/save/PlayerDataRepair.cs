@@ -17,12 +17,10 @@ public sealed class PlayerDataRepair
     public const double DeliveryWaitSeconds = 15 * 60;
 
     public const int LowestBakeryLevel = 1, HighestBakeryLevel = 3;
-    public const int TutorialFinished = 100;
 
     /// <summary>Storage ids above this are damage: years of play use a few thousand.</summary>
     public const int HighestStorageId = int.MaxValue / 2;
 
-    private const int Crop = 1, Ingredient = 2, Food = 3;
 
     private readonly DPlayerData data;
     private readonly DateTime now;
@@ -53,6 +51,14 @@ public sealed class PlayerDataRepair
         return repair.repairs;
     }
 
+    /// <summary>Puts every farm tile record at its own place on the grid, where every build puts it.</summary>
+    public static void PlaceFarmTiles(DPlayerData data)
+    {
+        for (int i = 0; i < data.farmTile.Length; i++)
+            for (int j = 0; j < data.farmTile[i].Length; j++)
+                (data.farmTile[i][j].isoPositionX, data.farmTile[i][j].isoPositionY) = (-i, -j);
+    }
+
     /// <summary>
     /// Only the time stamps of <see cref="Run"/>: a clock set back while the game runs leaves timers
     /// further ahead than they can run, which a load would mend; the game mends them before each save,
@@ -68,9 +74,9 @@ public sealed class PlayerDataRepair
     /// <summary>Whether an item of <paramref name="itemType"/> with <paramref name="itemId"/> is in the tables.</summary>
     public static bool IsKnownItem(int itemType, int itemId) => itemType switch
     {
-        Crop => DPlantDictionary.plants.ContainsKey(itemId),
-        Ingredient => DIngredientsDictionary.ingredients.ContainsKey(itemId),
-        Food => DFoodsDictionary.foods.ContainsKey(itemId),
+        ItemType.Crop => DPlantDictionary.plants.ContainsKey(itemId),
+        ItemType.Ingredient => DIngredientsDictionary.ingredients.ContainsKey(itemId),
+        ItemType.Food => DFoodsDictionary.foods.ContainsKey(itemId),
         _ => false,
     };
 
@@ -409,9 +415,8 @@ public sealed class PlayerDataRepair
             }
         }
 
+        // Ids these tables do not hold stay owned: a build with more items wrote them, and play asks only for the ids it knows.
         data.ownedDecorations ??= [];
-        int unknown = data.ownedDecorations.RemoveAll(id => !DDecorationDictionary.decorations.ContainsKey(id));
-        if (unknown > 0) Note($"{N(unknown)} owned decorations the tables do not hold dropped");
         data.equippedDecorations = Padded(data.equippedDecorations, DPlayerData.EquippedDecorationCount, () => 0, "equipped decorations");
         for (int i = 0; i < data.equippedDecorations.Length; i++)
             data.equippedDecorations[i] = AtLeast(data.equippedDecorations[i], -1, $"decoration slot {N(i)}");
@@ -422,7 +427,7 @@ public sealed class PlayerDataRepair
         data.bakeryLevel = Within(data.bakeryLevel, LowestBakeryLevel, HighestBakeryLevel, "bakery level");
         int machineLevels = Math.Max(1, DCandyMachineDictionary.candyMachine.Count);
         data.candyMachineLevel = Within(data.candyMachineLevel, 1, machineLevels, "candy machine level");
-        data.tutorialState = Within(data.tutorialState, 0, TutorialFinished, "tutorial step");
+        data.tutorialState = Within(data.tutorialState, 0, TutorialPhase.TUTORIAL_FINISHED, "tutorial step");
     }
 
     private void Times()

@@ -8,10 +8,20 @@ namespace Brindlewick.Core.Save;
 /// The save file on disk. Writes go to a temporary file in the same folder that then replaces
 /// the old file, so a crash or a full disk mid-write leaves the previous save whole; a file that
 /// cannot be read is moved aside under a dated name so the player's data can still be recovered.
+/// Once the file on disk is known to be good, each write keeps it as "{name}.previous", so damage
+/// that only shows when the file is read again costs at most one save's progress.
 /// </summary>
 public sealed class SaveFileStore(string folder, string fileName, ILog log)
 {
+    public const string PreviousSuffix = ".previous";
+
     public string Path { get; } = System.IO.Path.Combine(folder, fileName);
+
+    /// <summary>Where the last good save before the current one is kept.</summary>
+    public string PreviousPath => Path + PreviousSuffix;
+
+    /// <summary>The file on disk was written by this run or read whole; the next write keeps it as the previous good save.</summary>
+    public bool CurrentIsGood { get; set; }
 
     public enum ReadOutcome
     {
@@ -62,7 +72,11 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, Path, overwrite: true);
+            // The replacement links the good file to its new name before the new one takes its
+            // place, so at no moment is there no save.
+            if (CurrentIsGood && File.Exists(Path)) File.Replace(temporary, Path, PreviousPath, ignoreMetadataErrors: true);
+            else File.Move(temporary, Path, overwrite: true);
+            CurrentIsGood = true;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -87,9 +101,15 @@ public sealed class SaveFileStore(string folder, string fileName, ILog log)
     public string? KeepCopy(byte[] bytes, string label, DateTime now) =>
         Keep(FreeName(label, now), target => File.WriteAllBytes(target, bytes), "The save as it was is kept as", "A copy of the save could not be kept");
 
-    /// <summary>Renames the file to "{name}.unreadable-{time}"; the new name, or null when it could not be moved.</summary>
-    public string? MoveAside(DateTime now) =>
-        Keep(FreeName("unreadable", now), target => File.Move(Path, target), "The unreadable save was kept as", $"The unreadable save {Path} could not be moved aside");
+    public const string UnreadableLabel = "unreadable";
+    public const string DamagedLabel = "damaged";
+
+    /// <summary>Renames the file to "{name}.{label}-{time}"; the new name, or null when it could not be moved.</summary>
+    public string? MoveAside(DateTime now, string label = UnreadableLabel)
+    {
+        CurrentIsGood = false;
+        return Keep(FreeName(label, now), target => File.Move(Path, target), $"The {label} save was kept as", $"The {label} save {Path} could not be moved aside");
+    }
 
     private string? Keep(string target, Action<string> write, string kept, string failed)
     {

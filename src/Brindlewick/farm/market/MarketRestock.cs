@@ -1,6 +1,8 @@
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine.Platform;
+using Brindlewick.Tutorial;
+using Brindlewick.Core;
 
 namespace Brindlewick.Farm;
 
@@ -14,13 +16,8 @@ public static class MarketRestock
     public const string ResetDurationKey = "MARKET_RESET_DURATION";
     public const string RefreshDurationPerCandyKey = "MARKET_REFRESH_DURATION_PER_CANDY";
 
-    /// <summary>The first lesson buys this ingredient from the first medium rack, so it is put there while the lesson runs.</summary>
-    public const int TutorialIngredient = 9, TutorialStock = 15;
-
     /// <summary>While the lesson runs with one of these candy amounts, the early restock costs one candy.</summary>
     public static readonly int[] TutorialRefreshCandy = [18, 23, 30];
-
-    public const int TutorialFinished = 100;
 
     /// <summary>A period of no length would divide by zero; it is read as one second.</summary>
     public static int period => Math.Max(1, DConstants.get(ResetDurationKey));
@@ -56,7 +53,7 @@ public static class MarketRestock
     /// </summary>
     public static int refreshPrice(int tutorialState, int candy, float remainingSeconds, int secondsPerCandy)
     {
-        if (tutorialState < TutorialFinished && Array.IndexOf(TutorialRefreshCandy, candy) >= 0) return 1;
+        if (TutorialPhase.isRunning(tutorialState) && Array.IndexOf(TutorialRefreshCandy, candy) >= 0) return 1;
         double price = Math.Ceiling(remainingSeconds / (double)Math.Max(1, secondsPerCandy));
         return price >= 1 ? (int)Math.Min(price, int.MaxValue) : 1;
     }
@@ -68,7 +65,7 @@ public static class MarketRestock
         data.ingredientsStockMarket.Clear();
         drawTier(data, random, tiers.cheap, table);
         drawTier(data, random, tiers.medium, table);
-        if (data.tutorialState <= 99) fixTutorialRack(data, tiers.cheap.count);
+        if (TutorialPhase.isRunning(data.tutorialState)) TutorialRepairs.fixMarketRack(data, tiers.cheap.count);
         drawTier(data, random, tiers.pricy, table);
     }
 
@@ -87,19 +84,6 @@ public static class MarketRestock
             data.ingredientsStockMarket.Add(tier.stock);
             candidates.RemoveAt(k);
         }
-    }
-
-    private static void fixTutorialRack(DPlayerData data, int slot)
-    {
-        List<int> ids = data.ingredientsIDMarket, stock = data.ingredientsStockMarket;
-        if (slot < 0 || slot >= ids.Count) return;
-        if (slot + 1 < ids.Count && ids[slot + 1] == TutorialIngredient)
-        {
-            (ids[slot], ids[slot + 1]) = (ids[slot + 1], ids[slot]);
-            (stock[slot], stock[slot + 1]) = (stock[slot + 1], stock[slot]);
-        }
-        else ids[slot] = TutorialIngredient;
-        stock[slot] = TutorialStock;
     }
 }
 

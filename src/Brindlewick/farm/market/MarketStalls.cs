@@ -1,6 +1,7 @@
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine.Platform;
+using Brindlewick.Core;
 
 namespace Brindlewick.Farm;
 
@@ -54,7 +55,7 @@ public static class MarketStalls
     public static float saleDuration(IRandomSource random, int tutorialState)
     {
         int min = DConstants.get(SoldDurationMinKey), max = DConstants.get(SoldDurationMaxKey), round = DConstants.get(SoldRoundKey);
-        int rounds = tutorialState < 99 ? max : random.Range(min, max + 1);
+        int rounds = TutorialPhase.isRunning(tutorialState) ? max : random.Range(min, max + 1);
         return (float)rounds * round;
     }
 }

@@ -152,7 +152,7 @@ public sealed partial class SMarket : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || data.tutorialState < 99) return;
+        if (paused || TutorialPhase.isRunning(data.tutorialState)) return;
         closeOpenPopups();
         activateBuyMode();
         checkPeriod();
@@ -162,7 +162,7 @@ public sealed partial class SMarket : Component
     /// <summary>The lesson takes over while it runs; it finds this controller by its object name.</summary>
     private static void handOverToTutorial()
     {
-        if (data.tutorialState > 98) return;
+        if (TutorialPhase.isFinished(data.tutorialState)) return;
         STutorial.instance?.showTutorial();
         STutorial.instance?.loadState();
     }
@@ -189,11 +189,11 @@ public sealed partial class SMarket : Component
         _ => SceneNames.Farm,
     };
 
-    public void homePressed() => leave(1, data.tutorialState >= MarketRestock.TutorialFinished);
+    public void homePressed() => leave(1, TutorialPhase.isFinished(data.tutorialState));
 
     public void pantryPressed() => leave(2, true);
 
-    public void bakeryPressed() => leave(3, data.tutorialState >= MarketRestock.TutorialFinished);
+    public void bakeryPressed() => leave(3, TutorialPhase.isFinished(data.tutorialState));
 
     public void farmPressed() => leave(4, true);
 
@@ -223,7 +223,6 @@ public sealed partial class SMarket : Component
     {
         int language = CGame.instance?.language ?? GameLanguage.English;
         STextAsset? fonts = STextAsset.instance;
-        Color colour = language == GameLanguage.English ? Color.White : Color.FromFloats(0.33f, 0.13f, 0f, 1f);
         (Text? label, string key)[] navigation =
             [(homeButton, HomeKey), (farmButton, FarmKey), (marketButton, MarketKey), (bakeryButton, BakeryKey), (pantryButton, PantryKey)];
         foreach ((Text? label, string key) in navigation)
@@ -231,9 +230,8 @@ public sealed partial class SMarket : Component
             if (label == null) continue;
             label.Content = DLanguage.getText(key);
             fonts?.styleText(label, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            label.Color = colour;
+            label.Color = NavigationBar.CaptionColor(language, label == marketButton);
         }
-        if (marketButton != null) marketButton.Color = marketButton.Color.WithAlpha(0.392f);
 
         set(marketTitle, MarketKey);
         for (int i = 0; i < RackCount; i++)

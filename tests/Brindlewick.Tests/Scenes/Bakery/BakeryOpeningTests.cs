@@ -87,8 +87,8 @@ public class SmallBakeryMarkTests
         Near(-105, -100, Ui("Kitchen Panel"));
         Near(-229, -48, Ui("Recipe Tile 1"));
         Near(-110, -48, Ui("Recipe Tile 2"));
-        Near(30, -208, Ui("Kitchen Drag Area"));
-        Near(30, -310, Ui("Instant Finish"));
+        Near(15, -170, Ui("Kitchen Drag Area"));
+        Near(15, -260, Ui("Instant Finish"));
         Near(2, -113, Ui("Requirements OK"));
         Near(1280 / 2 - 64, -290, Ui("Shop Button"));
     }

@@ -72,7 +72,7 @@ public class KitchenPanelTests
     [Fact]
     public void A_tile_let_go_away_from_the_drop_area_queues_nothing_and_gives_back_the_zoom()
     {
-        using GameRun run = Open(1, d => Store(d, KitchenStock.Crop, 1, 10));
+        using GameRun run = Open(1, d => Store(d, ItemType.Crop, 1, 10));
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
         run.Host.Step(2);
@@ -88,13 +88,13 @@ public class KitchenPanelTests
         Assert.False(kitchen.isDragging);
         Assert.False(kitchen.hoverItem.GameObject.ActiveSelf);
         Assert.False(Saved.kitchenSlots[0][0].isCooking);
-        Assert.Equal(10, KitchenStock.held(KitchenStock.Crop, 1));
+        Assert.Equal(10, KitchenStock.held(ItemType.Crop, 1));
     }
 
     [Fact]
     public void A_tile_held_and_let_go_in_place_shows_the_card_and_queues_nothing()
     {
-        using GameRun run = Open(1, d => Store(d, KitchenStock.Crop, 1, 2));
+        using GameRun run = Open(1, d => Store(d, ItemType.Crop, 1, 2));
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
         run.Host.Step(2);
@@ -110,18 +110,60 @@ public class KitchenPanelTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_queue_row_the_add_button_and_instant_finish_stand_inside_the_frame_with_no_gap_before_the_add_button(int ownedSlots)
+    {
+        using GameRun run = Open(2, d =>
+        {
+            d.ownedKitchenSlots[0] = ownedSlots;
+            while (d.kitchenSlots[0].Count < ownedSlots) d.kitchenSlots[0].Add(new DKitchenSlot(DateTime.UtcNow));
+            Store(d, ItemType.Crop, 1, 30);
+        });
+        SKitchen kitchen = KitchenOf(run);
+        kitchen.showKitchenPanel(1);
+        kitchen.addFoodToQueue(1);
+        run.Host.Step(2);
+        RectF frame = CanvasRect(kitchen.kitchenPanel!);
+        var inside = new List<Brindlewick.Engine.RectTransform>();
+        foreach (Brindlewick.Engine.UI.Image box in kitchen.cookingPanels)
+            if (box.GameObject.ActiveInHierarchy) inside.Add(box.RectTransform);
+        Assert.True(kitchen.instantPanel!.ActiveInHierarchy);
+        inside.Add(kitchen.instantPanel.RectTransform!);
+        foreach (Brindlewick.Engine.RectTransform rt in inside)
+        {
+            RectF r = CanvasRect(rt);
+            Assert.True(r.X >= frame.X + 8 && r.XMax <= frame.XMax - 8 && r.Y >= frame.Y + 8 && r.YMax <= frame.YMax - 8, $"{rt.GameObject.Name} {r} outside {frame}");
+            Assert.True(r.Width >= 40 && r.Height >= 40, $"{rt.GameObject.Name} is {r.Width}x{r.Height}");
+        }
+        // The boxes in use and then the add button follow each other from the left without a hole.
+        float[] xs = [.. inside.Take(inside.Count - 1).Select(rt => CanvasRect(rt).X).Order()];
+        Assert.Equal(Math.Min(ownedSlots, 3), xs.Length);
+        for (int i = 1; i < xs.Length; i++) Assert.InRange(xs[i] - xs[i - 1], 40, 50);
+    }
+
+    private static RectF CanvasRect(Brindlewick.Engine.RectTransform rt)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        rt.GetWorldCorners(c);
+        return RectF.FromMinMax(Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
+    }
+
+    [Theory]
     [InlineData(100, false, true)]
     [InlineData(100, true, false)]
     [InlineData(50, false, false)]
     public void A_recipe_short_of_stock_is_greyed_after_the_tutorial(int tutorialState, bool stocked, bool grey)
     {
-        using GameRun run = Open(1, d => { if (stocked) Store(d, KitchenStock.Crop, 1, 10); });
+        using GameRun run = Open(1, d => { if (stocked) Store(d, ItemType.Crop, 1, 10); });
         Saved.tutorialState = tutorialState;
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
         SKitchenItems tile = kitchen.kitchenItems[0];
-        Assert.Equal(grey ? SKitchen.Grey : Color.White, tile.itemImage.Color);
-        Assert.Equal(grey ? Color.Black : Color.White, tile.panelImage.Color);
+        Assert.Equal(grey ? SKitchen.ShortPicture : Color.White, tile.itemImage.Color);
+        Assert.Equal(grey ? SKitchen.ShortTile : Color.White, tile.panelImage.Color);
     }
 
     [Fact]

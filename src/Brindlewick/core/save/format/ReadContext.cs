@@ -13,17 +13,32 @@ internal sealed class ReadContext
     // identity): a damaged stream may offer one class's records in the places of two types.
     private readonly Dictionary<(object Layout, string[] Names), bool[]> presentByLayout = [];
     private long entriesLeft = SaveLimits.MaxTotalEntries;
+    private readonly List<string> missing = [];
+
+    /// <summary>"Type.member" for each member every build has written that a record of the stream lacks.</summary>
+    public IReadOnlyList<string> Missing => missing;
 
     /// <summary>
     /// Which of <paramref name="names"/> the record carries. Records that share their class's
     /// first record share its member list, so the answer is worked out once per class.
     /// </summary>
-    public bool[] PresentMembers(ClassRecord record, string[] names)
+    public bool[] PresentMembers(ClassRecord record, string typeName, string[] names, IReadOnlySet<string> addedLater)
     {
         (object, string[]) key = (record.MemberNames, names);
         if (presentByLayout.TryGetValue(key, out bool[]? present)) return present;
         present = Array.ConvertAll(names, record.HasMember);
         presentByLayout.Add(key, present);
+        // The members added later came in one build: a record without all of them is an earlier
+        // build's, one without only some of them is damaged.
+        int laterAbsent = 0;
+        for (int i = 0; i < names.Length; i++)
+            if (!present[i] && addedLater.Contains(names[i])) laterAbsent++;
+        bool earlierBuild = laterAbsent == addedLater.Count;
+        for (int i = 0; i < names.Length; i++)
+        {
+            string name = typeName + "." + names[i];
+            if (!present[i] && !(earlierBuild && addedLater.Contains(names[i])) && !missing.Contains(name)) missing.Add(name);
+        }
         return present;
     }
 

@@ -63,6 +63,12 @@ internal sealed class RecordCodec<T> : Codec<T>, IObjectCodec where T : class
 
     public IReadOnlyList<string> MemberNames => memberNames;
 
+    /// <summary>
+    /// Members that records of earlier builds lack and the migration supplies; any other member a
+    /// record lacks was lost to damage.
+    /// </summary>
+    public IReadOnlySet<string> AddedLater { get; init; } = new HashSet<string>();
+
     public override void Write(NrbfWriter writer, T? value)
     {
         if (value == null) writer.WriteNull();
@@ -86,7 +92,7 @@ internal sealed class RecordCodec<T> : Codec<T>, IObjectCodec where T : class
         if (context.TryGetBuilt(record, Name, out T? known)) return known;
         var value = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
         context.Built(record, value);
-        bool[] present = context.PresentMembers(record, memberNames);
+        bool[] present = context.PresentMembers(record, Name, memberNames, AddedLater);
         for (int i = 0; i < members.Length; i++)
             if (present[i]) members[i].Read(value, record, context);
         return value;

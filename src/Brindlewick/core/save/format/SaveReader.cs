@@ -13,20 +13,31 @@ public static class SaveReader
 {
     private static readonly string RootName = SaveNames.PlayerData[(SaveNames.PlayerData.LastIndexOf('.') + 1)..];
 
-    public static DPlayerData Read(byte[] bytes)
+    public static DPlayerData Read(byte[] bytes) => Read(bytes, out _);
+
+    /// <summary>
+    /// As <see cref="Read(byte[])"/>, with the members ("Type.member") that a record lacks although
+    /// every build wrote them: a damaged name makes the member unknown, and its values are lost.
+    /// </summary>
+    public static DPlayerData Read(byte[] bytes, out IReadOnlyList<string> missing)
     {
         using var stream = new MemoryStream(bytes, writable: false);
-        return Read(stream);
+        return Read(stream, out missing);
     }
 
-    public static DPlayerData Read(Stream stream)
+    public static DPlayerData Read(Stream stream) => Read(stream, out _);
+
+    public static DPlayerData Read(Stream stream, out IReadOnlyList<string> missing)
     {
         try
         {
             SerializationRecord root = NrbfDecoder.Decode(stream, leaveOpen: true);
             if (root is not ClassRecord record || record.TypeName.Name != RootName)
                 throw new SaveFormatException($"The stream holds a {root.TypeName.FullName}, not a player record.");
-            return SaveSchema.PlayerData.Read(record, new ReadContext())!;
+            var context = new ReadContext();
+            DPlayerData data = SaveSchema.PlayerData.Read(record, context)!;
+            missing = context.Missing;
+            return data;
         }
         catch (Exception e) when (IsMalformedInput(e))
         {

@@ -137,5 +137,8 @@ internal static class SaveSchema
         Field<DPlayerData, string>("cloudSaveTime", Text, r => r.cloudSaveTime!, (r, v) => r.cloudSaveTime = v),
         Field<DPlayerData, bool>("noticeAutoFarmShow", Bool, r => r.noticeAutoFarmShow, (r, v) => r.noticeAutoFarmShow = v),
         Field<DPlayerData, int[][][]>("autoReplantData", AutoReplantTemplates, r => r.autoReplantData, (r, v) => r.autoReplantData = v),
-        Field<DPlayerData, bool>("tutorialcandyGift", Bool, r => r.tutorialcandyGift, (r, v) => r.tutorialcandyGift = v));
+        Field<DPlayerData, bool>("tutorialcandyGift", Bool, r => r.tutorialcandyGift, (r, v) => r.tutorialcandyGift = v))
+    {
+        AddedLater = new HashSet<string>(StringComparer.Ordinal) { "noticeAutoFarmShow", "autoReplantData", "tutorialcandyGift" },
+    };
 }
