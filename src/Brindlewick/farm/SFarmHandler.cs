@@ -38,6 +38,9 @@ public sealed partial class SFarmHandler : Component
     public int previousTileX = -1;
     public int previousTileY = -1;
     public int destination;
+
+    // A place button was pressed while a shared box was open.
+    private bool darkenAfterDialog;
     public bool isInfoOpened;
     public bool isTapOverUI;
     public bool isAlreadyScrolled;
@@ -172,7 +175,16 @@ public sealed partial class SFarmHandler : Component
         if (dialogs != null && (dialogs.yesNoDialog.dialogOpen || dialogs.okDialog.dialogOpen))
         {
             if (CGame.instance != null) CGame.instance.scrollable = false;
+            darkenAfterDialog |= destination > 0;
             return;
+        }
+
+        // A place pressed under an open box leaves once it closes: the box's own lightening has
+        // taken the dark away, so the way out darkens again.
+        if (darkenAfterDialog)
+        {
+            darkenAfterDialog = false;
+            if (destination > 0 && !CScreenFader.instance!.fadedIn) SceneChange.darken(this);
         }
 
         if (destination > 0 && CScreenFader.instance!.fadedIn)
