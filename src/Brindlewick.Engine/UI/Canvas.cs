@@ -77,6 +77,11 @@ public sealed class Canvas : Component
 /// <summary>Lets the pointer hit the graphics of its canvas. While on, a hit on its canvas stops the search below.</summary>
 public sealed class GraphicRaycaster : Component
 {
+    /// <summary>
+    /// A window without a dim of its own: while its canvas takes input, a press anywhere stops at it, so what
+    /// lies under the window does nothing until it closes.
+    /// </summary>
+    public bool Modal { get; set; }
 }
 
 /// <summary>Fades and blocks a whole UI subtree.</summary>

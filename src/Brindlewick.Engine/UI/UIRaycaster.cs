@@ -10,7 +10,8 @@ namespace Brindlewick.Engine.UI;
 /// in the world a tap area reaches only as far as its picture where a neighbour is drawn. A world
 /// canvas hit where it draws nothing of its own (a clear tap area past its plate, a bubble's
 /// see-through corner) goes to the receiver drawn there below it, a world canvas or an object the
-/// iso raycast takes; only where none is drawn does the tap area keep the tap.
+/// iso raycast takes; only where none is drawn does the tap area keep the tap. A modal canvas takes
+/// every press that reaches it, on its graphics or not (its canvas object, which handles nothing).
 /// </summary>
 public sealed class UIRaycaster
 {
@@ -32,6 +33,7 @@ public sealed class UIRaycaster
             if (tapAreaCanvas != null && !SameWorld(canvas, tapAreaCanvas)) break;
             Vector2 point = canvas.WindowToCanvas(window);
             GameObject? hit = HitInTree(canvas.Transform, point, true, out Graphic? graphic);
+            if (hit == null && raycaster.Modal && tapArea == null) return canvas.GameObject;
             if (hit == null) continue;
             bool world = canvas.RenderMode == CanvasRenderMode.WorldSpace;
             if (!world || PictureAt(canvas, graphic!, point)) return hit;

@@ -44,11 +44,11 @@ public sealed class SBakeryRequirement : Component
         if (DFoodsDictionary.foods.TryGetValue(foodID, out DMasterFoods? food))
         {
             SSprite? pictures = SSprite.instance;
-            showSlot(0, SKitchen.picture(pictures?.carrots, food.carrot), KitchenStock.held(KitchenStock.Crop, food.carrot), food.carrotQuantity);
+            showSlot(0, SKitchen.picture(pictures?.carrots, food.carrot), KitchenStock.held(ItemType.Crop, food.carrot), food.carrotQuantity);
             for (int i = 0; i < food.ingredients.Count && i + 1 < itemObjects.Length; i++)
             {
                 int id = food.ingredients[i];
-                showSlot(i + 1, SKitchen.picture(pictures?.ingredients, id), KitchenStock.held(KitchenStock.Ingredient, id), food.ingredientsQuantity[i]);
+                showSlot(i + 1, SKitchen.picture(pictures?.ingredients, id), KitchenStock.held(ItemType.Ingredient, id), food.ingredientsQuantity[i]);
             }
             hideFrom(food.ingredients.Count + 1);
         }
@@ -69,7 +69,7 @@ public sealed class SBakeryRequirement : Component
         for (int i = 0; i < lines; i++)
         {
             int id = order.itemID[i], type = order.itemType[i];
-            var sprite = SKitchen.picture(type == KitchenStock.Crop ? pictures?.carrots : pictures?.foods, id);
+            var sprite = SKitchen.picture(type == ItemType.Crop ? pictures?.carrots : pictures?.foods, id);
             showSlot(i, sprite, KitchenStock.held(type, id), order.orderQty[i]);
         }
         hideFrom(lines);

@@ -518,7 +518,7 @@ public sealed class SellingPlates
     {
         if (chosenPlate < 0) return;
         CStorageItem? item = data.storageItem.GetValueOrDefault(qtyDialogEntryId);
-        if (item == null || item.itemType != StoredFoods.FoodItemType)
+        if (item == null || item.itemType != ItemType.Food)
         {
             // The tutorial picks its food by list position and never opened the dialog by a cell.
             List<CStorageItem> foods = StoredFoods.list(data);

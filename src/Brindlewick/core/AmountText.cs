@@ -1,3 +1,6 @@
+using System.Globalization;
+using Brindlewick.Core.Data;
+
 namespace Brindlewick.Core;
 
 /// <summary>Fills the "[Amount]" markers of a localised text.</summary>
@@ -20,5 +23,16 @@ public static class AmountText
             result.Append(pieces[i]);
         }
         return result.ToString();
+    }
+
+    /// <summary>
+    /// The localised text of the key with the count in its marker; a count of one takes the singular text where
+    /// the table has one, so it reads "once" or "a plate" rather than "1 times" or "1 plates".
+    /// </summary>
+    public static string Counted(string key, string singularKey, int count)
+    {
+        string text = count == 1 ? DLanguage.getText(singularKey) : "";
+        if (text.Length == 0) text = DLanguage.getText(key);
+        return text.Replace(Marker, count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -96,7 +96,7 @@ public sealed class SRackContent : Component
         int n = 0, unshown = 0;
         foreach (CStorageItem entry in data.storageItem.Values)
         {
-            if (entry.itemType != rackIndex + 1 || entry.qty <= 0) continue;
+            if (entry.itemType != itemType || entry.qty <= 0) continue;
             foreach (int units in CStorageUtil.splitIntoStacks(entry.qty, m))
             {
                 int page = n / StacksPerPage;
@@ -127,10 +127,13 @@ public sealed class SRackContent : Component
         return stack;
     }
 
-    private string itemNameKey(int itemId) => (rackIndex + 1) switch
+    /// <summary>The pantry's tabs stand in the order of the storage kinds.</summary>
+    private int itemType => rackIndex + 1;
+
+    private string itemNameKey(int itemId) => itemType switch
     {
-        1 => DPlantDictionary.plants.GetValueOrDefault(itemId)?.name,
-        2 => DIngredientsDictionary.ingredients.GetValueOrDefault(itemId)?.name,
+        ItemType.Crop => DPlantDictionary.plants.GetValueOrDefault(itemId)?.name,
+        ItemType.Ingredient => DIngredientsDictionary.ingredients.GetValueOrDefault(itemId)?.name,
         _ => DFoodsDictionary.foods.GetValueOrDefault(itemId)?.name,
     } ?? "";
 
@@ -138,7 +141,7 @@ public sealed class SRackContent : Component
     {
         SSprite? holder = SSprite.instance;
         if (holder == null) return null;
-        List<Sprite?> list = (rackIndex + 1) switch { 1 => holder.carrots, 2 => holder.ingredients, _ => holder.foods };
+        List<Sprite?> list = itemType switch { ItemType.Crop => holder.carrots, ItemType.Ingredient => holder.ingredients, _ => holder.foods };
         return itemId >= 1 && itemId <= list.Count ? list[itemId - 1] : null;
     }
 

@@ -21,7 +21,6 @@ public sealed class SFarmTile : Component
     public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
 
     /// <summary>The storage kind of crops.</summary>
-    public const int CropItemType = 1;
     public const float SowFrameTime = 0.06f, HalfLoopFrameTime = 0.12f, RipeFrameTime = 0.06f, WaterCanSeconds = 1.5f;
     public const float BubbleSpeed = 2f;
     public static readonly Vector2 BubbleLow = new(0, 126), BubbleRise = new(0, 30);
@@ -139,7 +138,8 @@ public sealed class SFarmTile : Component
             refreshGrowingBar();
             return;
         }
-        decreaseGrowingBar();
+        // A crop watered while the farm is open gets its bar at once, not at the next visit.
+        refreshGrowingBar();
         // The walk-through holds growth still: the bar shows, nothing ripens.
         if (TutorialPhase.isRunning(data.tutorialState)) return;
         float left = remaining;
@@ -292,7 +292,7 @@ public sealed class SFarmTile : Component
         int yield = tile.isDoubleGrowth ? 2 * plant.reapQty : plant.reapQty;
         CStorageItem? sameItem = null;
         foreach (CStorageItem item in data.storageItem.Values)
-            if (item.itemType == CropItemType && item.itemId == id) sameItem = item;
+            if (item.itemType == ItemType.Crop && item.itemId == id) sameItem = item;
 
         if (sameItem == null || sameItem.qty <= 0)
         {
@@ -333,14 +333,14 @@ public sealed class SFarmTile : Component
 
     public void addNewCarrotToStorage(int storageItemId, int plantId, int reapQty)
     {
-        data.storageItem[storageItemId] = new CStorageItem(storageItemId, CropItemType, plantId, reapQty);
+        data.storageItem[storageItemId] = new CStorageItem(storageItemId, ItemType.Crop, plantId, reapQty);
         data.totalHarvest += reapQty;
         data.storageItemId += 1;
     }
 
-    public bool isStorageFull() => CStorageUtil.isStorageFull(CropItemType);
+    public bool isStorageFull() => CStorageUtil.isStorageFull(ItemType.Crop);
 
-    public bool isMaxQuantity(CStorageItem sameItem, int reapQty) => CStorageUtil.isMaxQuantity(CropItemType, sameItem.qty, reapQty);
+    public bool isMaxQuantity(CStorageItem sameItem, int reapQty) => CStorageUtil.isMaxQuantity(ItemType.Crop, sameItem.qty, reapQty);
 
     // Highlight and menu.
 

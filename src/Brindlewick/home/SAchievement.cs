@@ -116,6 +116,9 @@ public sealed class SAchievement : Component
 
     private static DMasterAchievement? rowAt(int i) => DAchievement.achievement.Values.FirstOrDefault(r => r.sortNo == i + 1);
 
+    /// <summary>The key of an achievement's text for a requirement of one thing, where its general text would read "1 times".</summary>
+    public static string SingularKey(int id) => "brindlewick.achievementone." + number(id);
+
     private static string number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public void generateAchievementsData(int i)
@@ -130,7 +133,7 @@ public sealed class SAchievement : Component
         if (c < row.maxLv)
         {
             achievementsNumberIcon[i].Sprite = numberSprite(c);
-            achievementsDesc[i].Content = DLanguage.getText(row.desc).Replace(AmountText.Marker, number(row.req[c]), StringComparison.Ordinal);
+            achievementsDesc[i].Content = AmountText.Counted(row.desc, SingularKey(row.id), row.req[c]);
             achievementsReward[i].Content = number(row.reward[c]);
             achievementsProgress[i].Content = number(p.progress) + "/" + number(row.req[c]);
             achievementsProgressBar[i].FillAmount = row.req[c] > 0 ? (float)p.progress / row.req[c] : 1f;
@@ -145,7 +148,7 @@ public sealed class SAchievement : Component
             receiveButton[i].SetActive(false);
             completedButton[i].SetActive(true);
             achievementsNumberIcon[i].Sprite = numberSprite(last);
-            achievementsDesc[i].Content = DLanguage.getText(row.desc).Replace(AmountText.Marker, number(row.req[Math.Min(last, 2)]), StringComparison.Ordinal);
+            achievementsDesc[i].Content = AmountText.Counted(row.desc, SingularKey(row.id), row.req[Math.Min(last, 2)]);
             achievementsReward[i].Content = number(row.reward[Math.Min(last, 2)]);
         }
     }

@@ -306,6 +306,8 @@ public sealed partial class SHome
             savingToCloud = false;
             cloud.saveStatus = CloudSaveStatus.Idle;
             cloudSaveSaveText.Content = DLanguage.getText("brindlewick.home.126");
+            // A "not found" from an earlier press no longer holds once a copy exists.
+            cloudSaveLoadText.Content = DLanguage.getText("brindlewick.home.119");
             refreshCloudSaveInfo();
         }
     }

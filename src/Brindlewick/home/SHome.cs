@@ -30,9 +30,9 @@ public sealed partial class SHome : Component
     public const float BubbleTravel = 5f, BubbleSpeed = 2f;
 
     /// <summary>The open place's caption is drawn dimmed.</summary>
-    public const float HomeCaptionAlpha = 0.392f;
+    public const float HomeCaptionAlpha = NavigationBar.CurrentPlaceAlpha;
 
-    public static readonly Color ChineseCaptionColor = Color.FromFloats(0.33f, 0.13f, 0f);
+    public static Color ChineseCaptionColor => NavigationBar.ChineseCaptionColor;
     public static readonly Color EnglishLanguageTitleColor = new(255, 213, 138);
     public static readonly Color ChineseLanguageTitleColor = new(85, 34, 0);
 
@@ -205,9 +205,8 @@ public sealed partial class SHome : Component
             Text caption = captions[i];
             caption.Content = DLanguage.getText(captionKeys[i]);
             if (fonts != null) fonts.styleText(caption, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            caption.Color = language == GameLanguage.English ? Color.White : ChineseCaptionColor;
+            caption.Color = NavigationBar.CaptionColor(language, caption == homeButton);
         }
-        homeButton.Color = homeButton.Color.WithAlpha(HomeCaptionAlpha);
 
         foreach ((Text title, string key) in new[]
         {

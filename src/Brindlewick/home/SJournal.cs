@@ -95,9 +95,12 @@ public sealed class SJournal : Component
     public void loadStatistics()
     {
         DPlayerData d = data;
-        int[] values = [d.totalEarnings, d.totalExpense, d.totalHarvest, d.totalCooked, ordersDelivered(d), d.ownedDecorations.Count, d.totalCustomer];
+        int[] values = [d.totalEarnings, d.totalExpense, d.totalHarvest, d.totalCooked, ordersDelivered(d), ownedKnownDecorations(d), d.totalCustomer];
         for (int i = 0; i < values.Length; i++) statisticText[i].Content = values[i].ToString("N0", CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Decorations and plates owned that this build's tables hold; ids of a later build's items are kept but not counted.</summary>
+    public static int ownedKnownDecorations(DPlayerData d) => d.ownedDecorations.Count(DDecorationDictionary.decorations.ContainsKey);
 
     /// <summary>The delivery requests of the first six characters; the later characters' requests are not counted here.</summary>
     public static int ordersDelivered(DPlayerData d)

@@ -244,7 +244,7 @@ public sealed class SSpin : Component
     public void storageFullOkPressed()
     {
         spinCamera.Enabled = true;
-        sDialogBox.StartRoutine(sDialogBox.hideDialog());
+        sDialogBox.close();
     }
 
     public bool isNotificationExist() => !state.todaySpinDone || state.rewardPending;
@@ -306,7 +306,7 @@ public sealed class SSpin : Component
 
     // ---- Receiving ------------------------------------------------------------------------------
 
-    public bool isStorageFull() => CStorageUtil.countUsedSlots(2, CStorageUtil.CountingStack) >= CStorageUtil.getCapacity(2);
+    public bool isStorageFull() => CStorageUtil.countUsedSlots(ItemType.Ingredient, CStorageUtil.CountingStack) >= CStorageUtil.getCapacity(ItemType.Ingredient);
 
     /// <summary>With storage full, one more unit still fits on a part-filled last stack; without a stack size every stack counts as full.</summary>
     public bool isMaxQuantity(CStorageItem entry)
@@ -320,7 +320,7 @@ public sealed class SSpin : Component
 
     public void addNewIngredientToStorage(int storageItemId, int itemId)
     {
-        data.storageItem[storageItemId] = new CStorageItem(storageItemId, 2, itemId, 1);
+        data.storageItem[storageItemId] = new CStorageItem(storageItemId, ItemType.Ingredient, itemId, 1);
         data.storageItemId++;
     }
 
@@ -329,7 +329,7 @@ public sealed class SSpin : Component
         int newId = data.storageItemId;
         CStorageItem? entry = null;
         foreach (CStorageItem item in data.storageItem.Values)
-            if (item.itemId == itemId && item.itemType == 2) entry = item;
+            if (item.itemId == itemId && item.itemType == ItemType.Ingredient) entry = item;
         if (entry == null || entry.qty <= 0)
         {
             if (isStorageFull()) return refuse();

@@ -8,7 +8,6 @@ namespace Brindlewick.Kitchen;
 public static class DeliveryRules
 {
     public const int SlotCount = 4;
-    public const int CropType = 1, FoodType = 3;
     public const int DeleteWaitMinutes = 15;
     public const float SecondsPerSkipCandy = 450f;
     public const int MinQuantity = 2, MaxQuantityExclusive = 6;
@@ -48,8 +47,8 @@ public static class DeliveryRules
         // Working positions: the foods first, then the crops; the order lists them back to front.
         var ids = new int[total];
         var types = new int[total];
-        drawDistinct(foods, foodLines, random, ids, types, 0, FoodType);
-        drawDistinct(crops, cropLines, random, ids, types, foodLines, CropType);
+        drawDistinct(foods, foodLines, random, ids, types, 0, ItemType.Food);
+        drawDistinct(crops, cropLines, random, ids, types, foodLines, ItemType.Crop);
         order.itemID = new int[total];
         order.itemType = new int[total];
         order.orderQty = new int[total];
@@ -62,7 +61,7 @@ public static class DeliveryRules
         if (isTutorial && crops.Count > 0)
         {
             order.itemID[0] = crops[0];
-            order.itemType[0] = CropType;
+            order.itemType[0] = ItemType.Crop;
             order.orderQty[0] = 1;
         }
         order.isActive = true;
@@ -106,7 +105,7 @@ public static class DeliveryRules
         {
             int qty = order.orderQty[i];
             units += qty;
-            value += order.itemType[i] < 2
+            value += order.itemType[i] <= ItemType.Crop
                 ? DPlantDictionary.plants.GetValueOrDefault(order.itemID[i])?.sellPrice * qty ?? 0
                 : foodPrice(order.itemID[i], qty);
         }

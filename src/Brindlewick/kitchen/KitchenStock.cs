@@ -9,7 +9,6 @@ namespace Brindlewick.Kitchen;
 /// </summary>
 public static class KitchenStock
 {
-    public const int Crop = 1, Ingredient = 2, Food = 3;
 
     private static DPlayerData data => CPlayerDataHandler.instance.data;
 

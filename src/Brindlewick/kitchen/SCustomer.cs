@@ -467,7 +467,7 @@ public sealed class SCustomer : Component
             if (SMoney.instance is SMoney money) money.StartRoutine(money.takeMoneyAnimation(gold, at.X, at.Y));
             else data.money += gold;
         }
-        else if (CStorageUtil.hasRoomForItem(IngredientType, itemBubbleID))
+        else if (CStorageUtil.hasRoomForItem(ItemType.Ingredient, itemBubbleID))
         {
             SoundEffects.Play(tipAudio);
             storeIngredient(itemBubbleID);
@@ -491,7 +491,6 @@ public sealed class SCustomer : Component
         itemBubbleImage.Enabled = false;
     }
 
-    public const int IngredientType = 2;
 
     /// <summary>One unit onto the last entry of the ingredient holding any, else a new entry; the first ever of a kind counts for the collector.</summary>
     public static void storeIngredient(int ingredientId)
@@ -500,7 +499,7 @@ public sealed class SCustomer : Component
         bool everHeld = false;
         foreach (CStorageItem item in data.storageItem.Values)
         {
-            if (item.itemType != IngredientType || item.itemId != ingredientId) continue;
+            if (item.itemType != ItemType.Ingredient || item.itemId != ingredientId) continue;
             everHeld = true;
             if (item.qty > 0) last = item;
         }
@@ -509,7 +508,7 @@ public sealed class SCustomer : Component
         else
         {
             int id = data.storageItemId;
-            data.storageItem[id] = new CStorageItem(id, IngredientType, ingredientId, 1);
+            data.storageItem[id] = new CStorageItem(id, ItemType.Ingredient, ingredientId, 1);
             data.storageItemId++;
         }
     }

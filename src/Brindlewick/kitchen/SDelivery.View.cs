@@ -105,7 +105,7 @@ public sealed partial class SDelivery
     private static Sprite? at(List<Sprite?> list, int index) => index >= 0 && index < list.Count ? list[index] : null;
 
     private static List<Sprite?> itemPictures(int itemType) =>
-        (itemType == DeliveryRules.CropType ? SSprite.instance?.carrots : SSprite.instance?.foods) ?? [];
+        (itemType == ItemType.Crop ? SSprite.instance?.carrots : SSprite.instance?.foods) ?? [];
 
     public void refreshButtons(int index)
     {

@@ -56,7 +56,7 @@ public sealed partial class SKitchen
                 if (isInstantDialog)
                 {
                     SDialogBox box = SDialog.instance!.yesNoDialog;
-                    box.StartRoutine(box.hideDialog());
+                    box.close();
                     isInstantDialog = false;
                 }
             }
@@ -146,10 +146,19 @@ public sealed partial class SKitchen
         box.isNoAvailable = true;
         box.isCandyIcon = true;
         box.StartRoutine(box.showDialog(2));
+        // However the box closes (an answer, a pause, another caller), the clock stops writing into it.
+        box.Hidden -= hideInstantDialog;
+        box.Hidden += hideInstantDialog;
         isInstantDialog = true;
     }
 
-    public void hideInstantDialog() => isInstantDialog = false;
+    public void hideInstantDialog()
+    {
+        isInstantDialog = false;
+        if (SDialog.instance?.yesNoDialog is SDialogBox box) box.Hidden -= hideInstantDialog;
+    }
+
+    protected override void OnDestroy() => hideInstantDialog();
 
     /// <summary>
     /// Finishes the open appliance's first slot now; the slots behind it move earlier by the time it

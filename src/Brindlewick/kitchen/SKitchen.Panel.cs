@@ -192,7 +192,7 @@ public sealed partial class SKitchen
                 int id = kitchenFoods[r].id;
                 tile.show(true);
                 tile.itemImage.Sprite = foodPicture(id);
-                tile.amountText.Content = KitchenStock.held(KitchenStock.Food, id).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                tile.amountText.Content = KitchenStock.held(ItemType.Food, id).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 tile.itemID = id;
                 bool short_ = TutorialPhase.isFinished(data.tutorialState) && !ingredientsCheck(id);
                 tile.itemImage.Color = short_ ? ShortPicture : Color.White;

@@ -78,17 +78,17 @@ public sealed partial class SKitchen : Component
     public bool ingredientsCheck(int foodID)
     {
         if (!DFoodsDictionary.foods.TryGetValue(foodID, out DMasterFoods? food)) return false;
-        if (KitchenStock.held(KitchenStock.Crop, food.carrot) < food.carrotQuantity) return false;
+        if (KitchenStock.held(ItemType.Crop, food.carrot) < food.carrotQuantity) return false;
         for (int i = 0; i < food.ingredients.Count; i++)
-            if (KitchenStock.held(KitchenStock.Ingredient, food.ingredients[i]) < food.ingredientsQuantity[i]) return false;
+            if (KitchenStock.held(ItemType.Ingredient, food.ingredients[i]) < food.ingredientsQuantity[i]) return false;
         return true;
     }
 
     public void takeIngredients(int foodID)
     {
         DMasterFoods food = DFoodsDictionary.foods[foodID];
-        take(KitchenStock.Crop, food.carrot, food.carrotQuantity);
-        for (int i = 0; i < food.ingredients.Count; i++) take(KitchenStock.Ingredient, food.ingredients[i], food.ingredientsQuantity[i]);
+        take(ItemType.Crop, food.carrot, food.carrotQuantity);
+        for (int i = 0; i < food.ingredients.Count; i++) take(ItemType.Ingredient, food.ingredients[i], food.ingredientsQuantity[i]);
     }
 
     private static void take(int itemType, int itemId, int qty)

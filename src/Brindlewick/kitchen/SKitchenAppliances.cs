@@ -65,7 +65,7 @@ public sealed class SKitchenAppliances : Component
     {
         SoundEffects.Click(kitchen.controller?.buttonAudio);
         if (ready.Count == 0) return;
-        if (CStorageUtil.hasRoomForItem(KitchenStock.Food, ready.Peek()))
+        if (CStorageUtil.hasRoomForItem(ItemType.Food, ready.Peek()))
         {
             StartRoutine(takeFoodAnimation());
             refreshBubbles();
@@ -86,17 +86,17 @@ public sealed class SKitchenAppliances : Component
     {
         if (ready.Count == 0) return;
         int food = ready.Dequeue();
-        bool firstEver = !KitchenStock.everHeld(KitchenStock.Food, food);
+        bool firstEver = !KitchenStock.everHeld(ItemType.Food, food);
         int units = DConstants.get(FoodProductionKey);
         data.totalCooked += units;
-        CStorageItem? entry = KitchenStock.firstEntry(KitchenStock.Food, food);
+        CStorageItem? entry = KitchenStock.firstEntry(ItemType.Food, food);
         if (entry != null)
         {
             entry.qty += units;
         }
         else
         {
-            data.storageItem[data.storageItemId] = new CStorageItem(data.storageItemId, KitchenStock.Food, food, units);
+            data.storageItem[data.storageItemId] = new CStorageItem(data.storageItemId, ItemType.Food, food, units);
             data.storageItemId++;
         }
         if (firstEver) CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.foodie, 1);

@@ -4,6 +4,7 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Engine;
 using Brindlewick.Engine.UI;
+using Brindlewick.Core.Save;
 
 namespace Brindlewick.Kitchen;
 
@@ -45,13 +46,13 @@ public sealed class SKitchenDetails : Component
         if (!DFoodsDictionary.foods.TryGetValue(foodID, out DMasterFoods? food)) return;
         detailsName.Content = DLanguage.getText(food.name);
         SSprite? pictures = SSprite.instance;
-        showRow(0, SKitchen.picture(pictures?.carrots, food.carrot), KitchenStock.held(KitchenStock.Crop, food.carrot), food.carrotQuantity);
+        showRow(0, SKitchen.picture(pictures?.carrots, food.carrot), KitchenStock.held(ItemType.Crop, food.carrot), food.carrotQuantity);
         for (int i = 1; i < Rows; i++)
         {
             if (i <= food.ingredients.Count)
             {
                 int id = food.ingredients[i - 1];
-                showRow(i, SKitchen.picture(pictures?.ingredients, id), KitchenStock.held(KitchenStock.Ingredient, id), food.ingredientsQuantity[i - 1]);
+                showRow(i, SKitchen.picture(pictures?.ingredients, id), KitchenStock.held(ItemType.Ingredient, id), food.ingredientsQuantity[i - 1]);
             }
             else
             {

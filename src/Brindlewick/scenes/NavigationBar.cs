@@ -97,6 +97,18 @@ public sealed class NavigationBar : Component
 
     protected override void Start() => refreshTexts();
 
+    /// <summary>How much of the open place's caption shows: it reads as "you are here".</summary>
+    public const float CurrentPlaceAlpha = 0.392f;
+
+    public static readonly Color ChineseCaptionColor = Color.FromFloats(0.33f, 0.13f, 0f);
+
+    /// <summary>Every scene's column colours its captions by this: white in English, dark brown in Chinese, the open place dimmed.</summary>
+    public static Color CaptionColor(int language, bool current)
+    {
+        Color colour = language == GameLanguage.English ? Color.White : ChineseCaptionColor;
+        return current ? colour.WithAlpha(CurrentPlaceAlpha) : colour;
+    }
+
     /// <summary>Captions in the current language; the open place's caption is dimmed.</summary>
     public void refreshTexts()
     {
@@ -107,7 +119,7 @@ public sealed class NavigationBar : Component
             Text caption = captions[i];
             caption.Content = DLanguage.getText(Places[i].captionKey);
             fonts?.styleText(caption, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            caption.Color = Places[i].place == currentPlace ? new Color(255, 255, 255, 150) : Color.White;
+            caption.Color = CaptionColor(language, Places[i].place == currentPlace);
         }
     }
 

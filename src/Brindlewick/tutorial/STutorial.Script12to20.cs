@@ -106,7 +106,7 @@ public sealed partial class STutorial
                 figure(true);
                 smallBalloon(showBalloonPointerMiddle);
                 dimOut();
-                area(W / 2 - 62, -76, 90, 90);
+                area(Right - 62, -76, 90, 90);
                 arrow(areaAt - new Vector2(100, 0), 90);
                 arm(46);
                 break;
@@ -241,13 +241,13 @@ public sealed partial class STutorial
                 break;
             case 74:
                 smallBakery?.sSmallBakeryShop?.toggleShop();
-                area(W / 2 - 230, 1, 90, 80);
+                area(Right - 230, 1, 90, 80);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(75);
                 break;
             case 75:
                 smallBakery?.sSmallBakeryShop?.changeCategoryByTab(DecorationTab);
-                area(W / 2 - 70, VaseCategoryY, 140, 100);
+                area(Right - 70, VaseCategoryY, 140, 100);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(76);
                 break;
@@ -255,7 +255,7 @@ public sealed partial class STutorial
                 smallBakery?.sSmallBakeryShop?.selectSubCategory(VaseCategory);
                 hideBalloon();
                 // Taller than the row, so the glow's edge runs below the vase's price instead of over it.
-                area(W / 2 - 80, 125, 155, 164);
+                area(Right - 80, 125, 155, 164);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(77);
                 break;
@@ -396,7 +396,7 @@ public sealed partial class STutorial
 
     private void closeYesNo()
     {
-        if (SDialog.instance?.yesNoDialog is SDialogBox box) StartRoutine(box.hideDialog());
+        SDialog.instance?.yesNoDialog.close();
     }
 
     /// <summary>
@@ -429,7 +429,7 @@ public sealed partial class STutorial
         d.isMarketSellHasItem[0] = true;
         d.marketSellTime[0] = GameEngine.Current.Platform.Clock.Now;
         d.marketSoldDuration[0] = DConstants.get(MarketStalls.SoldDurationMaxKey) * DConstants.get(MarketStalls.SoldRoundKey);
-        d.marketSellItemType[0] = TutorialRepairs.CropType;
+        d.marketSellItemType[0] = ItemType.Crop;
         d.marketSellItemId[0] = TutorialRepairs.Crop1;
         d.marketSellItemQty[0] = 1;
         d.marketSellItemCoin[0] = StagedStallCoin;

@@ -11,7 +11,6 @@ namespace Brindlewick.Tutorial;
 /// </summary>
 public static class TutorialRepairs
 {
-    public const int CropType = 1, IngredientType = 2, FoodType = 3;
     public const int Crop1 = 1, Ingredient9 = 9, Food1 = 1, Food2 = 2;
     public const int FirstUtensilDecoration = 1, FirstPlateDecoration = 6;
     public const int CheapRackKeyStock = 15;
@@ -28,7 +27,7 @@ public static class TutorialRepairs
                 d.candy = 0;
                 break;
             case 1:
-                empty(d, CropType, Crop1);
+                empty(d, ItemType.Crop, Crop1);
                 d.money = 5000;
                 break;
             case 2:
@@ -46,12 +45,12 @@ public static class TutorialRepairs
                 resetKitchen(d, now);
                 raiseCandy(d, 30);
                 d.money = 1948;
-                raise(d, CropType, Crop1, 6);
+                raise(d, ItemType.Crop, Crop1, 6);
                 break;
             case 6:
             case 7:
-                if (state == 6) empty(d, IngredientType, Ingredient9);
-                raise(d, CropType, Crop1, 3);
+                if (state == 6) empty(d, ItemType.Ingredient, Ingredient9);
+                raise(d, ItemType.Crop, Crop1, 3);
                 d.money = 1948;
                 int rack = DConstants.get(CheapRackKey);
                 if (rack >= 0 && rack < d.ingredientsStockMarket.Count) d.ingredientsStockMarket[rack] = CheapRackKeyStock;
@@ -61,13 +60,13 @@ public static class TutorialRepairs
                 resetKitchen(d, now);
                 raiseCandy(d, 3);
                 d.money = 1873;
-                raise(d, CropType, Crop1, 2);
-                raise(d, IngredientType, Ingredient9, 3);
-                empty(d, FoodType, Food2);
+                raise(d, ItemType.Crop, Crop1, 2);
+                raise(d, ItemType.Ingredient, Ingredient9, 3);
+                empty(d, ItemType.Food, Food2);
                 break;
             case 9:
                 givePlateBack(d);
-                if (top(d, FoodType, Food1) is CStorageItem food && food.qty <= 0) food.qty = 10;
+                if (top(d, ItemType.Food, Food1) is CStorageItem food && food.qty <= 0) food.qty = 10;
                 d.money = 1873;
                 break;
             case 10:
@@ -81,7 +80,7 @@ public static class TutorialRepairs
             case 13:
                 if (d.ownedUtensils[0] == 0) d.ownedUtensils[0] = 1;
                 resetKitchen(d, now);
-                raise(d, CropType, Crop1, 3);
+                raise(d, ItemType.Crop, Crop1, 3);
                 raiseCandy(d, 29);
                 break;
             case 14:

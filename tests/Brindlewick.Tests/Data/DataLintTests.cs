@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Rendering;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -505,6 +506,9 @@ public sealed partial class DataLintTests
         foreach (var f in T.Foods) yield return (f.name, $"food {f.id}");
         foreach (var c in T.Characters) { yield return (c.name, $"character {c.id}"); yield return (c.description, $"character {c.id}"); }
         foreach (var a in T.Achievements) { yield return (a.title, $"achievement {a.id}"); yield return (a.desc, $"achievement {a.id}"); }
+        // A requirement of one thing is worded as one.
+        foreach (var a in T.Achievements.Where(a => a.req.Take(a.maxLv).Contains(1) && T.Texts[a.desc].english.Contains("[Amount]", StringComparison.Ordinal)))
+            yield return (Brindlewick.Home.SAchievement.SingularKey(int.Parse(a.id, CultureInfo.InvariantCulture)), $"achievement {a.id}");
         foreach (var d in T.Decorations) yield return (d.name, $"decoration {d.id}");
         foreach (string key in T.DeliveryDescriptions) yield return (key, "a delivery text");
         foreach (string key in T.Speeches) yield return (key, "a customer speech");

@@ -47,6 +47,19 @@ public class CloudPanelTests
     }
 
     [Fact]
+    public void A_load_pressed_before_any_save_says_not_found_until_a_save_makes_a_copy()
+    {
+        using GameRun run = OpenPanel();
+        SHome home = run.Home();
+        run.Host.Click("Cloud Load Button");
+        run.Host.Step(3);
+        Assert.Equal("No save found", home.cloudSaveLoadText.Content);
+        run.Host.Click("Cloud Save Save Button");
+        run.Host.Step(5);
+        Assert.Equal(("Saved!", "Load"), (home.cloudSaveSaveText.Content, home.cloudSaveLoadText.Content));
+    }
+
+    [Fact]
     public void A_failed_write_says_so_and_keeps_the_earlier_stamps()
     {
         using GameRun run = OpenPanel();

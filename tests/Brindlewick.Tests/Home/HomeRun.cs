@@ -14,9 +14,10 @@ internal static class HomeRun
     /// A returning player (tutorial over, gift given, nothing ready) opens Home; <paramref name="prepare"/>
     /// changes the record before Home is created.
     /// </summary>
-    public static GameRun Open(Action<DPlayerData>? prepare = null, Action<GameRun>? beforeHome = null)
+    public static GameRun Open(Action<DPlayerData>? prepare = null, Action<GameRun>? beforeHome = null, int language = GameLanguage.English)
     {
         var run = new GameRun();
+        run.Preferences.SetInt(CGame.LanguageKey, language);
         run.ReturningPlayer();
         run.Launch();
         run.WaitForScene(SceneNames.Start);

@@ -31,7 +31,7 @@ public class SaveFaultsInPlayTests
         else File.Delete(temporary);
     }
 
-    private static int Carrots(DPlayerData d) => d.storageItem.Values.Where(s => s.itemType == SFarmTile.CropItemType && s.itemId == 1).Sum(s => s.qty);
+    private static int Carrots(DPlayerData d) => d.storageItem.Values.Where(s => s.itemType == ItemType.Crop && s.itemId == 1).Sum(s => s.qty);
 
     [Theory]
     [InlineData(Fault.FullDisk, "The disk is full.")]

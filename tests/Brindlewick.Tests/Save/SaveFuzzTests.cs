@@ -239,7 +239,8 @@ internal static class RangeCheck
         Need(stalls.All(s => s != null && s.Length >= 8) && d.marketSellTime?.Length >= 8 && d.marketSoldDuration?.Length >= 8
             && d.isMarketSellHasItem?.Length >= 8, "stall arrays short");
         Need(d.ingredientsIDMarket.Count == d.ingredientsStockMarket.Count && d.ingredientsIDMarket.All(DIngredientsDictionary.ingredients.ContainsKey), "the market offer");
-        Need(d.ownedDecorations.All(DDecorationDictionary.decorations.ContainsKey), "an unknown decoration owned");
+        // Ids the tables do not hold may stay owned (a later build's items); play ignores them.
+        Need(d.ownedDecorations != null, "no list of owned decorations");
         Need(d.equippedDecorations.Length >= 21 && d.equippedDecorations.All(e => e >= -1), "equipped decorations");
         return p;
     }

@@ -100,7 +100,6 @@ public class SaveRepairTests
         ["an achievement above its levels"] = (d => { d.achievement[27].level = 3; d.achievement[5].rewardClaimed = 9; }, (d, _) =>
             Assert.Equal((1, 1), (d.achievement[27].level, d.achievement[5].rewardClaimed))),
         ["a plate of an unknown food"] = (d => d.placedFood[1] = 400, (d, _) => Assert.Equal((-1, 0), (d.placedFood[1], d.placedFoodQty[1]))),
-        ["unknown decorations owned"] = (d => d.ownedDecorations.Add(100_000), (d, _) => Assert.DoesNotContain(100_000, d.ownedDecorations)),
         ["ready food of an unknown recipe"] = (d => d.readyFoods[2].Enqueue(999), (d, _) => Assert.DoesNotContain(999, d.readyFoods[2])),
 
         // Stamps written by a clock far ahead.

@@ -75,7 +75,38 @@ public class DamagedDataTests
     {
         MemoryTextResources resources = Shipped();
         Damage(resources, damage);
+        StopsWith(resources, named);
+    }
 
+    // A market price of -5, a crop that grows in -1 s or gives -2, a recipe of -60 s or needing -3,
+    // and prices of land, decorations, customers and rewards below 0: each in the second row of its table.
+    public static TheoryData<string, int, string> ImpossibleValues => new()
+    {
+        { "MasterIngredients", 2, "price" },
+        { "MasterPlant", 4, "growTime" },
+        { "MasterPlant", 5, "reapQty" },
+        { "MasterPlant", 6, "price" },
+        { "MasterFoods", 13, "cookTime" },
+        { "MasterFoods", 4, "carrotQuantity" },
+        { "MasterFoods", 6, "quantity1" },
+        { "FarmExpandPrice", 1, "price" },
+        { "MasterDecoration", 4, "price" },
+        { "Plates", 2, "secondsBetweenArrivals" },
+        { "Achievements", 8, "reward1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ImpossibleValues))]
+    public void A_price_time_or_quantity_below_0_stops_the_start_naming_the_table_row_and_column(string table, int column, string name)
+    {
+        MemoryTextResources resources = Shipped();
+        int row = 0;
+        EditRows(resources, table, line => ++row != 2 ? line : string.Join('|', line.Split('|').Select((cell, i) => i == column ? "-5" : cell)));
+        StopsWith(resources, [$"\"{table}\", row 2 (line 3)", $"\"{name}\" is -5"]);
+    }
+
+    private static void StopsWith(MemoryTextResources resources, string[] named)
+    {
         using var host = new HeadlessHost(textResources: resources);
         host.Engine.RethrowComponentExceptions = false;
         BrindlewickGame.Register(host.Engine);

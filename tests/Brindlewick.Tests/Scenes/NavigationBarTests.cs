@@ -1,6 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
 using Brindlewick.GameScenes;
 using Brindlewick.Tutorial;
@@ -70,5 +71,28 @@ public class NavigationBarTests
             Assert.False(bar.button(place)!.Interactable);
             Assert.Contains("Market", run.Host.DrawnTexts());
         }
+    }
+
+    /// <summary>The farm, the market and home colour the column alike: the language's colour, the open place dimmed.</summary>
+    [Theory]
+    [InlineData(SceneNames.Farm, GameLanguage.English)]
+    [InlineData(SceneNames.Farm, GameLanguage.Chinese)]
+    [InlineData(SceneNames.Market, GameLanguage.Chinese)]
+    [InlineData(SceneNames.Home, GameLanguage.Chinese)]
+    public void Every_place_colours_the_captions_by_the_language_and_dims_its_own(string place, int language)
+    {
+        var preferences = new Brindlewick.Engine.Platform.MemoryPreferences();
+        preferences.SetInt(CGame.LanguageKey, language);
+        using var run = new GameRun(preferences);
+        run.ReturningPlayer();
+        run.Launch();
+        run.WaitForScene(SceneNames.Start);
+        CPlayerDataHandlerData().noticeAutoFarmShow = false;
+        run.Host.LoadScene(place);
+        run.Host.Advance(0.5);
+        NavigationBar bar = run.Find<NavigationBar>("Navigation Bar");
+        for (int i = 0; i < NavigationBar.Places.Length; i++)
+            Assert.Equal(NavigationBar.CaptionColor(language, NavigationBar.Places[i].place == place), bar.captions[i].Color);
+        Assert.Equal(language == GameLanguage.English ? Color.White : NavigationBar.ChineseCaptionColor, bar.captions[4].Color);
     }
 }

@@ -21,7 +21,7 @@ public class BakerySceneSellingTests
             d.bakeryLevel = level;
             d.ownedPlatesTotal = plates;
             for (int i = 0; i < plates; i++) { d.ownedPlates[i] = 1; d.placedFood[i] = 1 + i % 4; d.placedFoodQty[i] = 5; }
-            d.storageItem[d.storageItemId] = new CStorageItem(d.storageItemId, StoredFoods.FoodItemType, 2, 12);
+            d.storageItem[d.storageItemId] = new CStorageItem(d.storageItemId, ItemType.Food, 2, 12);
             d.storageItemId++;
         });
         run.Launch();

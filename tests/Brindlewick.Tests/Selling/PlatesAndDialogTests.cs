@@ -12,12 +12,12 @@ public class PlatesAndDialogTests
 
     private static void Store(DPlayerData d, int food, int qty)
     {
-        d.storageItem[d.storageItemId] = new CStorageItem(d.storageItemId, StoredFoods.FoodItemType, food, qty);
+        d.storageItem[d.storageItemId] = new CStorageItem(d.storageItemId, ItemType.Food, food, qty);
         d.storageItemId++;
     }
 
     /// <summary>The k-th food entry of storage, in the order the entries were made.</summary>
-    private static CStorageItem Food(DPlayerData d, int k) => d.storageItem.Values.Where(e => e.itemType == StoredFoods.FoodItemType).ElementAt(k);
+    private static CStorageItem Food(DPlayerData d, int k) => d.storageItem.Values.Where(e => e.itemType == ItemType.Food).ElementAt(k);
 
     /// <summary>A small bakery with the customers kept out, so only the player changes the plates.</summary>
     private static SellingBench Room(Action<DPlayerData> prepare)

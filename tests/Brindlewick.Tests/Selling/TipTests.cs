@@ -27,7 +27,7 @@ public class TipTests
     }
 
     private static int Units(DPlayerData d, int item) =>
-        d.storageItem.Values.Where(e => e.itemType == SCustomer.IngredientType && e.itemId == item).Sum(e => e.qty);
+        d.storageItem.Values.Where(e => e.itemType == ItemType.Ingredient && e.itemId == item).Sum(e => e.qty);
 
     [Theory]
     // Ingredient shelves: 1 shelf = 6 stacks of 100. The stacks already used, the honey held -> stored?, first of its kind?
@@ -42,9 +42,9 @@ public class TipTests
     {
         var (bench, c) = Offering(Honey, d =>
         {
-            d.ownedStorage[SCustomer.IngredientType - 1] = 1;
-            for (int k = 0; k < otherStacks; k++) Store(d, SCustomer.IngredientType, 10 + k, 100);
-            if (honeyHeld >= 0) Store(d, SCustomer.IngredientType, Honey, honeyHeld);
+            d.ownedStorage[ItemType.Ingredient - 1] = 1;
+            for (int k = 0; k < otherStacks; k++) Store(d, ItemType.Ingredient, 10 + k, 100);
+            if (honeyHeld >= 0) Store(d, ItemType.Ingredient, Honey, honeyHeld);
         });
         using (bench)
         {

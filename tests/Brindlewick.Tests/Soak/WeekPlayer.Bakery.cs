@@ -67,9 +67,9 @@ internal sealed partial class WeekPlayer
     {
         Dictionary<(int, int), int> keep = OrderReserve();
         int left(int type, int id) => Held(type, id) - keep.GetValueOrDefault((type, id));
-        if (left(KitchenStock.Crop, food.carrot) < food.carrotQuantity) return false;
+        if (left(ItemType.Crop, food.carrot) < food.carrotQuantity) return false;
         for (int i = 0; i < food.ingredients.Count; i++)
-            if (left(KitchenStock.Ingredient, food.ingredients[i]) < food.ingredientsQuantity[i]) return false;
+            if (left(ItemType.Ingredient, food.ingredients[i]) < food.ingredientsQuantity[i]) return false;
         return true;
     }
 
@@ -80,7 +80,7 @@ internal sealed partial class WeekPlayer
     private static int BestRecipe(int kind)
     {
         List<(int id, DMasterFoods food)> recipes = SKitchen.recipesOf(kind);
-        foreach ((int id, int _) in MissingForOrders(KitchenStock.Food))
+        foreach ((int id, int _) in MissingForOrders(ItemType.Food))
         {
             int wanted = recipes.FindIndex(r => r.id == id);
             if (wanted >= 0 && CanCook(recipes[wanted].food)) return wanted;
@@ -160,7 +160,7 @@ internal sealed partial class WeekPlayer
         {
             if (Data.ownedPlates[i] != 1 || Data.placedFoodQty[i] >= plateMax) continue;
             List<CStorageItem> foods = StoredFoods.list(Data);
-            int spare(CStorageItem f) => f.qty - keep.GetValueOrDefault((KitchenStock.Food, f.itemId));
+            int spare(CStorageItem f) => f.qty - keep.GetValueOrDefault((ItemType.Food, f.itemId));
             int cell = Data.placedFoodQty[i] > 0
                 ? foods.FindIndex(f => f.itemId == Data.placedFood[i])
                 : foods.FindIndex(f => spare(f) > 0 && spare(f) == foods.Max(spare));

@@ -12,7 +12,7 @@ internal sealed partial class WeekPlayer
 {
     /// <summary>The foods this player cooks: the first appliance's recipes that need nothing but carrots, and honey while there is some to have.</summary>
     private static bool Cookable(int foodId) =>
-        foodId == 1 || (foodId == 2 && (Held(KitchenStock.Ingredient, Honey) >= 3 || Data.ingredientsIDMarket.Contains(Honey)));
+        foodId == 1 || (foodId == 2 && (Held(ItemType.Ingredient, Honey) >= 3 || Data.ingredientsIDMarket.Contains(Honey)));
 
     private static IEnumerable<CDeliveryOrder> ActiveOrders =>
         Data.bakeryLevel < 2 ? [] : Data.deliveryOrders.Where(o => o.isActive);
@@ -38,7 +38,7 @@ internal sealed partial class WeekPlayer
         bool collect = DeliveryRules.isDeliveryOut(Data);
         int ready = Array.FindIndex(Data.deliveryOrders, o => o.isActive && DeliveryRules.checkFoods(Data, o));
         int hopeless = Array.FindIndex(Data.deliveryOrders, o => o.isActive &&
-            o.itemID.Where((id, i) => o.itemType[i] == DeliveryRules.FoodType).Any(id => !Cookable(id)));
+            o.itemID.Where((id, i) => o.itemType[i] == ItemType.Food).Any(id => !Cookable(id)));
         if (!collect && ready < 0 && hopeless < 0) return;
 
         Host.Click("Order Button");

@@ -4,6 +4,7 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Farm;
 using Brindlewick.Kitchen;
+using Brindlewick.Core.Save;
 
 namespace Brindlewick.Tests.Soak;
 
@@ -102,7 +103,7 @@ internal sealed partial class WeekPlayer
     /// <summary>Plots to sow for the crops the delivery orders ask for beyond what is held, one crop id per plot.</summary>
     private static IEnumerable<int> CropsForOrders()
     {
-        foreach ((int crop, int missing) in MissingForOrders(DeliveryRules.CropType))
+        foreach ((int crop, int missing) in MissingForOrders(ItemType.Crop))
         {
             int perPlot = DPlantDictionary.plants.TryGetValue(crop, out DMasterPlant? plant) ? Math.Max(plant.reapQty, 1) : 1;
             for (int k = 0; k < (missing + perPlot - 1) / perPlot; k++) yield return crop;

@@ -3,6 +3,7 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Home;
 using Brindlewick.Kitchen;
+using Brindlewick.Core.Save;
 
 namespace Brindlewick.Tests.Soak;
 
@@ -62,7 +63,7 @@ internal sealed partial class WeekPlayer
     }
 
     private static bool WantsMarket() =>
-        Data.money >= SeedMoney + 100 && KitchenStock.held(KitchenStock.Ingredient, Honey) < 3 * HoneyBatches / 2 && HoneyRack() >= 0;
+        Data.money >= SeedMoney + 100 && KitchenStock.held(ItemType.Ingredient, Honey) < 3 * HoneyBatches / 2 && HoneyRack() >= 0;
 
     private static int HoneyRack() =>
         Enumerable.Range(0, Math.Min(Data.ingredientsIDMarket.Count, Data.ingredientsStockMarket.Count))
@@ -79,7 +80,7 @@ internal sealed partial class WeekPlayer
         Host.Step(20);
         if (!OnScreen("Buy Button")) return;
         int price = DIngredientsDictionary.ingredients[Honey].price;
-        int wanted = Math.Min(Math.Min(3 * HoneyBatches - KitchenStock.held(KitchenStock.Ingredient, Honey), Data.ingredientsStockMarket[rack]),
+        int wanted = Math.Min(Math.Min(3 * HoneyBatches - KitchenStock.held(ItemType.Ingredient, Honey), Data.ingredientsStockMarket[rack]),
             (Data.money - SeedMoney) / Math.Max(price, 1));
         for (int k = 1; k < wanted; k++) { Host.Click("Buy Plus Button"); Host.Step(2); }
         Host.Click("Buy Button");

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Brindlewick.Core;
 using Brindlewick.Kitchen;
+using Brindlewick.Core.Save;
 
 namespace Brindlewick.Tests.Soak;
 
 /// <summary>The pantry: a shelf bought for a kind of goods whose shelves are full, through the rack's Expand and the box's Yes.</summary>
 internal sealed partial class WeekPlayer
 {
-    private static readonly int[] StoredKinds = [KitchenStock.Crop, KitchenStock.Ingredient, KitchenStock.Food];
+    private static readonly int[] StoredKinds = [ItemType.Crop, ItemType.Ingredient, ItemType.Food];
 
     private static int ShelfPrice(int kind) => Data.ownedStorage[kind - 1] * Brindlewick.Core.Data.DConstants.get(SRackContent.BasePriceKey);
 

@@ -70,12 +70,12 @@ public sealed class TutorialRepairTests : IDisposable
     [Fact]
     public void Emptying_takes_only_the_fullest_entry_and_raising_sets_the_top_entry_or_opens_one()
     {
-        CStorageItem big = add(CropType, Crop1, 7), small = add(CropType, Crop1, 4);
+        CStorageItem big = add(ItemType.Crop, Crop1, 7), small = add(ItemType.Crop, Crop1, 4);
         repair(1);
         Assert.Equal((0, 4), (big.qty, small.qty));
 
         d.storageItem.Clear();
-        CStorageItem five = add(CropType, Crop1, 5);
+        CStorageItem five = add(ItemType.Crop, Crop1, 5);
         repair(4);
         Assert.Equal(6, five.qty);
         five.qty = 9;
@@ -85,13 +85,13 @@ public sealed class TutorialRepairTests : IDisposable
         d.storageItem.Clear();
         int key = d.storageItemId;
         repair(4);
-        Assert.Equal((CropType, Crop1, 6, key + 1), (d.storageItem[key].itemType, d.storageItem[key].itemId, d.storageItem[key].qty, d.storageItemId));
+        Assert.Equal((ItemType.Crop, Crop1, 6, key + 1), (d.storageItem[key].itemType, d.storageItem[key].itemId, d.storageItem[key].qty, d.storageItemId));
     }
 
     [Fact]
     public void On_equal_quantities_the_first_entry_is_the_top_one()
     {
-        CStorageItem first = add(IngredientType, Ingredient9, 3), second = add(IngredientType, Ingredient9, 3);
+        CStorageItem first = add(ItemType.Ingredient, Ingredient9, 3), second = add(ItemType.Ingredient, Ingredient9, 3);
         repair(6);
         Assert.Equal((0, 3), (first.qty, second.qty));
     }
@@ -104,9 +104,9 @@ public sealed class TutorialRepairTests : IDisposable
         d.ingredientsStockMarket = [.. Enumerable.Repeat(2, 8)];
         d.isMarketSellHasItem[0] = true;
         d.isMarketSellHasItem[1] = true;
-        CStorageItem ingredient = add(IngredientType, Ingredient9, 5);
+        CStorageItem ingredient = add(ItemType.Ingredient, Ingredient9, 5);
         repair(7);
-        Assert.Equal((5, CheapRackKeyStock, false, true, 3), (ingredient.qty, d.ingredientsStockMarket[rack], d.isMarketSellHasItem[0], d.isMarketSellHasItem[1], units(CropType, Crop1)));
+        Assert.Equal((5, CheapRackKeyStock, false, true, 3), (ingredient.qty, d.ingredientsStockMarket[rack], d.isMarketSellHasItem[0], d.isMarketSellHasItem[1], units(ItemType.Crop, Crop1)));
         repair(6);
         Assert.Equal(0, ingredient.qty);
         Assert.Equal(8, d.ingredientsStockMarket.Count(n => n == 2) + 1);
@@ -115,11 +115,11 @@ public sealed class TutorialRepairTests : IDisposable
     [Fact]
     public void State_8_stocks_the_second_recipe_and_empties_its_food()
     {
-        add(CropType, Crop1, 1);
-        add(IngredientType, Ingredient9, 5);
-        add(FoodType, Food2, 4);
+        add(ItemType.Crop, Crop1, 1);
+        add(ItemType.Ingredient, Ingredient9, 5);
+        add(ItemType.Food, Food2, 4);
         repair(8);
-        Assert.Equal((2, 5, 0), (units(CropType, Crop1), units(IngredientType, Ingredient9), units(FoodType, Food2)));
+        Assert.Equal((2, 5, 0), (units(ItemType.Crop, Crop1), units(ItemType.Ingredient, Ingredient9), units(ItemType.Food, Food2)));
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class TutorialRepairTests : IDisposable
         d.placedFood[0] = Food1;
         d.placedFoodQty[0] = 10;
         d.ownedDecorations.Add(FirstPlateDecoration);
-        CStorageItem food = add(FoodType, Food1, 0);
+        CStorageItem food = add(ItemType.Food, Food1, 0);
         repair(9);
         Assert.Equal((0, -1, 0, 0, 10), (d.ownedPlates[0], d.placedFood[0], d.placedFoodQty[0], d.ownedPlatesTotal, food.qty));
         Assert.DoesNotContain(FirstPlateDecoration, d.ownedDecorations);
@@ -171,7 +171,7 @@ public sealed class TutorialRepairTests : IDisposable
     [Fact]
     public void State_9_with_food_left_or_none_at_all_adds_no_food()
     {
-        CStorageItem food = add(FoodType, Food1, 4);
+        CStorageItem food = add(ItemType.Food, Food1, 4);
         repair(9);
         Assert.Equal(4, food.qty);
         d.storageItem.Clear();

@@ -82,7 +82,7 @@ public class TutorialResumeTests
             d.placedFoodQty[0] = 10;
             d.ownedDecorations.Add(TutorialRepairs.FirstPlateDecoration);
             int key = d.storageItemId++;
-            d.storageItem[key] = new CStorageItem(key, TutorialRepairs.FoodType, TutorialRepairs.Food1, 0);
+            d.storageItem[key] = new CStorageItem(key, ItemType.Food, TutorialRepairs.Food1, 0);
         });
         DPlayerData d = CPlayerDataHandler.instance.data;
         Assert.Equal((0, 0, 0), (d.ownedPlates[0], d.placedFoodQty[0], d.ownedPlatesTotal));

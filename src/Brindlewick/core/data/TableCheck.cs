@@ -73,6 +73,21 @@ public static class TableCheck
         "Achievements", "MasterDecoration", "Plates", "CustomerSpeech", "BuyMoney", "CandyMachine", "Tutorial",
     ];
 
+    /// <summary>
+    /// The price, time and quantity columns of each table: none may be below 0 (a price below 0
+    /// pays the player for buying, a time below 0 finishes before it starts).
+    /// </summary>
+    public static readonly (string table, (int column, string name)[] columns)[] NotNegative =
+    [
+        ("MasterPlant", [(4, "growTime"), (5, "reapQty"), (6, "price"), (7, "sellPrice"), (8, "doubleGrowth"), (9, "instantGrowth"), (10, "marketSellPrice"), (11, "instantFinishBakery")]),
+        ("MasterIngredients", [(2, "price"), (3, "sellPrice"), (4, "marketSellPrice")]),
+        ("MasterFoods", [(4, "carrotQuantity"), (6, "quantity1"), (8, "quantity2"), (10, "quantity3"), (12, "quantity4"), (13, "cookTime")]),
+        ("FarmExpandPrice", [(1, "price")]),
+        ("MasterDecoration", [(4, "price")]),
+        ("Plates", [(1, "mostCustomers"), (2, "secondsBetweenArrivals"), (3, "offlineDivisor")]),
+        ("Achievements", [(4, "req1"), (5, "req2"), (6, "req3"), (8, "reward1"), (9, "reward2"), (10, "reward3")]),
+    ];
+
     /// <summary>The texts the core's own screens show by key.</summary>
     public static readonly string[] CoreTextKeys =
     [
@@ -93,6 +108,7 @@ public static class TableCheck
             if (rows[table].Count == 0) throw new DataTableException(table, "the table has no rows, and the game needs at least one");
         }
         CheckExchangeAndMachine(rows["BuyMoney"], rows["CandyMachine"]);
+        CheckNotNegative(rows);
         CheckTexts(rows);
     }
 
@@ -119,6 +135,14 @@ public static class TableCheck
             if (row.Int(0) <= 0 || row.Int(1) <= 0) throw row.Error("an exchange offer must give gold for candy, both above 0");
         foreach (TableRow row in machine)
             if (row.Int(1) < 0) throw row.Error("a candy machine level cannot make less than no candy");
+    }
+
+    private static void CheckNotNegative(Dictionary<string, IReadOnlyList<TableRow>> rows)
+    {
+        foreach ((string table, (int column, string name)[] columns) in NotNegative)
+            foreach (TableRow row in rows[table])
+                foreach ((int column, string name) in columns)
+                    if (row.Int(column) < 0) throw row.Error($"the column \"{name}\" is {N(row.Int(column))}, and it cannot be below 0");
     }
 
     private static void CheckTexts(Dictionary<string, IReadOnlyList<TableRow>> rows)

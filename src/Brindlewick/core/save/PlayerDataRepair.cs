@@ -21,7 +21,6 @@ public sealed class PlayerDataRepair
     /// <summary>Storage ids above this are damage: years of play use a few thousand.</summary>
     public const int HighestStorageId = int.MaxValue / 2;
 
-    private const int Crop = 1, Ingredient = 2, Food = 3;
 
     private readonly DPlayerData data;
     private readonly DateTime now;
@@ -75,9 +74,9 @@ public sealed class PlayerDataRepair
     /// <summary>Whether an item of <paramref name="itemType"/> with <paramref name="itemId"/> is in the tables.</summary>
     public static bool IsKnownItem(int itemType, int itemId) => itemType switch
     {
-        Crop => DPlantDictionary.plants.ContainsKey(itemId),
-        Ingredient => DIngredientsDictionary.ingredients.ContainsKey(itemId),
-        Food => DFoodsDictionary.foods.ContainsKey(itemId),
+        ItemType.Crop => DPlantDictionary.plants.ContainsKey(itemId),
+        ItemType.Ingredient => DIngredientsDictionary.ingredients.ContainsKey(itemId),
+        ItemType.Food => DFoodsDictionary.foods.ContainsKey(itemId),
         _ => false,
     };
 
@@ -416,9 +415,8 @@ public sealed class PlayerDataRepair
             }
         }
 
+        // Ids these tables do not hold stay owned: a build with more items wrote them, and play asks only for the ids it knows.
         data.ownedDecorations ??= [];
-        int unknown = data.ownedDecorations.RemoveAll(id => !DDecorationDictionary.decorations.ContainsKey(id));
-        if (unknown > 0) Note($"{N(unknown)} owned decorations the tables do not hold dropped");
         data.equippedDecorations = Padded(data.equippedDecorations, DPlayerData.EquippedDecorationCount, () => 0, "equipped decorations");
         for (int i = 0; i < data.equippedDecorations.Length; i++)
             data.equippedDecorations[i] = AtLeast(data.equippedDecorations[i], -1, $"decoration slot {N(i)}");

@@ -13,7 +13,6 @@ public sealed partial class SMarket
     public const float HoldDelaySeconds = 1f, RepeatSeconds = 0.1f, FlightDelaySeconds = 0.5f, FlightSpeed = 2f;
     public const int RepeatStep = 3;
     public const float PopupDimSpeed = 100f, PopupDimOpacity = 0.8f;
-    public const int IngredientType = 2;
 
     public int buyQty;
     public int buyPricePerUnit;
@@ -249,13 +248,13 @@ public sealed partial class SMarket
     public void addNewIngredientToStorage(int storageItemId, int itemId, int qty)
     {
         DPlayerData d = data;
-        d.storageItem[storageItemId] = new CStorageItem(storageItemId, IngredientType, itemId, qty);
+        d.storageItem[storageItemId] = new CStorageItem(storageItemId, ItemType.Ingredient, itemId, qty);
         d.storageItemId++;
     }
 
-    public bool isStorageFull() => CStorageUtil.isStorageFull(IngredientType);
+    public bool isStorageFull() => CStorageUtil.isStorageFull(ItemType.Ingredient);
 
-    public bool isMaxQuantity(CStorageItem sameItem, int qty) => CStorageUtil.isMaxQuantity(IngredientType, sameItem.qty, qty);
+    public bool isMaxQuantity(CStorageItem sameItem, int qty) => CStorageUtil.isMaxQuantity(ItemType.Ingredient, sameItem.qty, qty);
 
     /// <summary>A copy of the rack's picture with the bought units rises from the rack and flies to the pantry button.</summary>
     public IEnumerator<object?> ingredientsBuyAnimation(int index)

@@ -137,7 +137,7 @@ public sealed partial class SMarket
     {
         CStorageItem? last = null;
         foreach (CStorageItem item in data.storageItem.Values)
-            if (item.itemType == 2 && item.itemId == ingredientId) last = item;
+            if (item.itemType == ItemType.Ingredient && item.itemId == ingredientId) last = item;
         return last;
     }
 }

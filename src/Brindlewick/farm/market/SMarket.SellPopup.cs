@@ -79,7 +79,7 @@ public sealed partial class SMarket
             SMarketSell row = sMarketSell[k];
             row.itemId = entry.itemId;
             row.maxQty = entry.qty;
-            row.icon.Sprite = goodsPicture(marketSellActiveCategory == CropType ? CropType : IngredientType, entry.itemId);
+            row.icon.Sprite = goodsPicture(marketSellActiveCategory == ItemType.Crop ? ItemType.Crop : ItemType.Ingredient, entry.itemId);
             NaturalSize.Apply(row.icon);
             row.qty.Content = plain(row.maxQty);
             k++;
@@ -109,7 +109,7 @@ public sealed partial class SMarket
             return;
         }
         SMarketSell row = sMarketSell[marketSellSelectedIndex];
-        int type = marketSellActiveCategory == CropType ? CropType : IngredientType;
+        int type = marketSellActiveCategory == ItemType.Crop ? ItemType.Crop : ItemType.Ingredient;
         sellPricePerUnit = goodsSellPrice(type, row.itemId);
         marketSellDetailTitle.Content = goodsName(type, row.itemId);
         marketSellDetailIcon.Sprite = goodsPicture(type, row.itemId);

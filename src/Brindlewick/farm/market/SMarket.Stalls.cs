@@ -10,7 +10,6 @@ namespace Brindlewick.Farm;
 /// <summary>Sell mode: the player's stalls, the next stall for candy, the sale in progress with its instant sale, and collecting the gold.</summary>
 public sealed partial class SMarket
 {
-    public const int CropType = 1;
 
     public bool claimableSellItem;
     public bool isSellNotifTwitch;
@@ -109,20 +108,20 @@ public sealed partial class SMarket
     /// <summary>The localised name of a crop (type 1) or an ingredient (type 2).</summary>
     public static string goodsName(int itemType, int itemId)
     {
-        if (itemType == CropType) return DPlantDictionary.plants.TryGetValue(itemId, out DMasterPlant? crop) ? DLanguage.getText(crop.name) : "";
+        if (itemType == ItemType.Crop) return DPlantDictionary.plants.TryGetValue(itemId, out DMasterPlant? crop) ? DLanguage.getText(crop.name) : "";
         return DIngredientsDictionary.ingredients.TryGetValue(itemId, out DMasterIngredients? row) ? DLanguage.getText(row.name) : "";
     }
 
     public static int goodsSellPrice(int itemType, int itemId)
     {
-        if (itemType == CropType) return DPlantDictionary.plants.TryGetValue(itemId, out DMasterPlant? crop) ? crop.marketSellPrice : 0;
-        if (itemType == IngredientType) return DIngredientsDictionary.ingredients.TryGetValue(itemId, out DMasterIngredients? row) ? row.marketSellPrice : 0;
+        if (itemType == ItemType.Crop) return DPlantDictionary.plants.TryGetValue(itemId, out DMasterPlant? crop) ? crop.marketSellPrice : 0;
+        if (itemType == ItemType.Ingredient) return DIngredientsDictionary.ingredients.TryGetValue(itemId, out DMasterIngredients? row) ? row.marketSellPrice : 0;
         return 0;
     }
 
     public static Sprite? goodsPicture(int itemType, int itemId)
     {
-        List<Sprite?>? pictures = itemType == CropType ? SSprite.instance?.carrots : SSprite.instance?.ingredients;
+        List<Sprite?>? pictures = itemType == ItemType.Crop ? SSprite.instance?.carrots : SSprite.instance?.ingredients;
         return pictures != null && itemId >= 1 && itemId <= pictures.Count ? pictures[itemId - 1] : null;
     }
 
@@ -214,7 +213,7 @@ public sealed partial class SMarket
     {
         DPlayerData d = data;
         int s = selectedRack, type = d.marketSellItemType[s], id = d.marketSellItemId[s];
-        if (type is CropType or IngredientType) marketSellProgressImage.Sprite = goodsPicture(type, id);
+        if (type is ItemType.Crop or ItemType.Ingredient) marketSellProgressImage.Sprite = goodsPicture(type, id);
         NaturalSize.Apply(marketSellProgressImage);
         marketSellProgressQty.Content = plain(d.marketSellItemQty[s]);
         marketSellProgressTotal.Content = grouped(goodsSellPrice(type, id) * d.marketSellItemQty[s]);

@@ -223,7 +223,6 @@ public sealed partial class SMarket : Component
     {
         int language = CGame.instance?.language ?? GameLanguage.English;
         STextAsset? fonts = STextAsset.instance;
-        Color colour = language == GameLanguage.English ? Color.White : Color.FromFloats(0.33f, 0.13f, 0f, 1f);
         (Text? label, string key)[] navigation =
             [(homeButton, HomeKey), (farmButton, FarmKey), (marketButton, MarketKey), (bakeryButton, BakeryKey), (pantryButton, PantryKey)];
         foreach ((Text? label, string key) in navigation)
@@ -231,9 +230,8 @@ public sealed partial class SMarket : Component
             if (label == null) continue;
             label.Content = DLanguage.getText(key);
             fonts?.styleText(label, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            label.Color = colour;
+            label.Color = NavigationBar.CaptionColor(language, label == marketButton);
         }
-        if (marketButton != null) marketButton.Color = marketButton.Color.WithAlpha(0.392f);
 
         set(marketTitle, MarketKey);
         for (int i = 0; i < RackCount; i++)

@@ -16,13 +16,15 @@ internal static class HomeKit
     public static List<Sprite?> Frames(GameEngine engine, string stem, int count) =>
         [.. Enumerable.Range(0, count).Select(i => Art(engine, $"{stem}_{i}.png"))];
 
-    /// <summary>A window: its camera (off until opened) and canvas with input, and a cream panel on it.</summary>
+    /// <summary>A window: its camera (off until opened) and modal canvas with input, and a cream panel on it.</summary>
     public static (Camera camera, GraphicRaycaster input, RectTransform panel) Window(GameEngine engine, string name, float depth, Vector2 size,
         Vector2? position = null)
     {
         Camera camera = SceneKit.Camera(name + " Camera", depth);
         Canvas canvas = SceneKit.Canvas(name + " Canvas", camera, takesInput: true);
         GraphicRaycaster input = canvas.GetComponent<GraphicRaycaster>()!;
+        // No dim of its own: while it is open the home screen under it takes no tap.
+        input.Modal = true;
         camera.Enabled = input.Enabled = false;
         RectTransform panel = SceneKit.Box(name, canvas.Transform, position ?? Vector2.Zero, size);
         Image back = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", PanelSlice), Palette.Cream, Palette.Crust);

@@ -19,9 +19,9 @@ public class CollectAndRequirementTests
         GameRun run = Open(1, d =>
         {
             d.ownedStorage[2] = 1;
-            Store(d, KitchenStock.Food, Food, entryQty);
+            Store(d, ItemType.Food, Food, entryQty);
             int stacks = (entryQty + 99) / 100;
-            for (int i = stacks; i < 6; i++) Store(d, KitchenStock.Food, 20 + i, 100);
+            for (int i = stacks; i < 6; i++) Store(d, ItemType.Food, 20 + i, 100);
             d.readyFoods[0].Enqueue(Food);
         });
         blender = KitchenOf(run).appliances[0]!;
@@ -38,7 +38,7 @@ public class CollectAndRequirementTests
         using GameRun run = FullShelves(entryQty, out SKitchenAppliances blender);
         blender.takeFood();
         int units = DConstants.get(SKitchenAppliances.FoodProductionKey);
-        Assert.Equal(collected ? entryQty + units : entryQty, KitchenStock.held(KitchenStock.Food, Food));
+        Assert.Equal(collected ? entryQty + units : entryQty, KitchenStock.held(ItemType.Food, Food));
         Assert.Equal(collected ? 0 : 1, Saved.readyFoods[0].Count);
         run.Host.Step(2);
         Assert.Equal(!collected, SDialog.instance!.yesNoDialog.dialogOpen);
@@ -59,7 +59,7 @@ public class CollectAndRequirementTests
             d.readyFoods[0].Enqueue(Food);
             d.readyFoods[0].Enqueue(Food);
             d.readyFoods[0].Enqueue(2);
-            Store(d, KitchenStock.Food, 2, 0);
+            Store(d, ItemType.Food, 2, 0);
         });
         SKitchenAppliances blender = KitchenOf(run).appliances[0]!;
         int foodie() => Saved.achievement[CAchievementUtil.foodie - 1].progress;
@@ -71,13 +71,13 @@ public class CollectAndRequirementTests
         Assert.Equal(before + 1, foodie());
         DPlayerData saved = run.SavedRecord();
         Assert.Equal(2, saved.readyFoods[0].Count);
-        Assert.Contains(saved.storageItem.Values, e => e.itemType == KitchenStock.Food && e.itemId == Food && e.qty > 0);
+        Assert.Contains(saved.storageItem.Values, e => e.itemType == ItemType.Food && e.itemId == Food && e.qty > 0);
         Assert.Single(blender.notificationQueueImage, m => m.Enabled);
 
         blender.addFoodToStorage();
         blender.addFoodToStorage();
         Assert.Equal(before + 1, foodie());
-        Assert.Equal(2, Saved.storageItem.Values.Count(e => e.itemType == KitchenStock.Food && e.itemId == 2));
+        Assert.Equal(2, Saved.storageItem.Values.Count(e => e.itemType == ItemType.Food && e.itemId == 2));
         Assert.False(blender.notificationBubbleImage.Enabled);
         Assert.False(blender.foodReadyImage.Enabled);
         Assert.DoesNotContain(blender.notificationQueueImage, m => m.Enabled);
@@ -103,9 +103,9 @@ public class CollectAndRequirementTests
     {
         using GameRun run = Open(1, d =>
         {
-            Store(d, KitchenStock.Crop, 3, crop);
-            Store(d, KitchenStock.Ingredient, 2, first);
-            Store(d, KitchenStock.Ingredient, 3, second);
+            Store(d, ItemType.Crop, 3, crop);
+            Store(d, ItemType.Ingredient, 2, first);
+            Store(d, ItemType.Ingredient, 3, second);
         });
         SBakeryRequirement popup = run.Find<SBakeryRequirement>("Requirements Canvas");
         popup.showRequirements(3);
@@ -126,10 +126,10 @@ public class CollectAndRequirementTests
             d.deliveryOrders[1].clientID = 1;
             d.deliveryOrders[1].isActive = true;
             d.deliveryOrders[1].itemID = [4, 7];
-            d.deliveryOrders[1].itemType = [KitchenStock.Crop, KitchenStock.Food];
+            d.deliveryOrders[1].itemType = [ItemType.Crop, ItemType.Food];
             d.deliveryOrders[1].orderQty = [5, 3];
-            Store(d, KitchenStock.Crop, 4, 3);
-            Store(d, KitchenStock.Crop, 4, 2);
+            Store(d, ItemType.Crop, 4, 3);
+            Store(d, ItemType.Crop, 4, 2);
         });
         SBakeryRequirement popup = run.Find<SBakeryRequirement>("Requirements Canvas");
         popup.showDeliveryRequirements(1);

@@ -22,7 +22,7 @@ public class KitchenMainPathTests
     [InlineData(3)]
     public void Tap_drag_cook_and_collect_moves_the_crop_into_a_food_in_storage(int level)
     {
-        using GameRun run = Open(level, d => Store(d, KitchenStock.Crop, Crop, 10));
+        using GameRun run = Open(level, d => Store(d, ItemType.Crop, Crop, 10));
         SKitchen kitchen = KitchenOf(run);
         SKitchenAppliances blender = kitchen.appliances[0]!;
 
@@ -36,7 +36,7 @@ public class KitchenMainPathTests
         Assert.Equal(Recipe, tile.itemID);
         run.Host.Drag(run.Host.Engine.WindowPointOf(tile.Name)!.Value, run.Host.Engine.WindowPointOf("Kitchen Drag Area")!.Value);
 
-        Assert.Equal(7, KitchenStock.held(KitchenStock.Crop, Crop));
+        Assert.Equal(7, KitchenStock.held(ItemType.Crop, Crop));
         DKitchenSlot slot = Saved.kitchenSlots[0][0];
         Assert.True(slot.isCooking);
         Assert.Equal(Recipe, slot.food!.id);
@@ -50,7 +50,7 @@ public class KitchenMainPathTests
         kitchen.hideKitchenPanel();
         run.Host.ClickAt(WindowPointOf(run, blender.Transform) + new Vector2(0, -30));
         Assert.Empty(Saved.readyFoods[0]);
-        Assert.Equal(DConstants.get(SKitchenAppliances.FoodProductionKey), KitchenStock.held(KitchenStock.Food, Recipe));
+        Assert.Equal(DConstants.get(SKitchenAppliances.FoodProductionKey), KitchenStock.held(ItemType.Food, Recipe));
         Assert.False(kitchen.isOpen, "a tap that collects opens no panel");
         run.Host.Advance(2);
         Assert.False(kitchen.takenFoodImage.Any(i => i.Enabled), "the flying picture is put away after its flight");
@@ -61,7 +61,7 @@ public class KitchenMainPathTests
     [InlineData(2)]
     public void A_recipe_short_of_its_crop_opens_the_missing_items_popup_and_takes_nothing(int level)
     {
-        using GameRun run = Open(level, d => Store(d, KitchenStock.Crop, Crop, 2));
+        using GameRun run = Open(level, d => Store(d, ItemType.Crop, Crop, 2));
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
         kitchen.addFoodToQueue(Recipe);
@@ -69,7 +69,7 @@ public class KitchenMainPathTests
         Assert.True(popup.isOpen);
         Assert.True(popup.requirementsCamera.Enabled);
         Assert.Equal("1", popup.itemAmounts[0].Content);
-        Assert.Equal(2, KitchenStock.held(KitchenStock.Crop, Crop));
+        Assert.Equal(2, KitchenStock.held(ItemType.Crop, Crop));
         Assert.False(Saved.kitchenSlots[0][0].isCooking);
 
         run.Host.Step(2);
@@ -84,8 +84,8 @@ public class KitchenMainPathTests
     {
         using GameRun run = Open(level, d =>
         {
-            Store(d, KitchenStock.Crop, Crop, 30);
-            Store(d, KitchenStock.Ingredient, 9, 10);
+            Store(d, ItemType.Crop, Crop, 30);
+            Store(d, ItemType.Ingredient, 9, 10);
             d.ownedKitchenSlots[0] = 3;
             while (d.kitchenSlots[0].Count < 3) d.kitchenSlots[0].Add(new DKitchenSlot(d.lastBakeryVisit));
         });

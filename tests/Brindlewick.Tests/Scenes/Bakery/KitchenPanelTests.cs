@@ -72,7 +72,7 @@ public class KitchenPanelTests
     [Fact]
     public void A_tile_let_go_away_from_the_drop_area_queues_nothing_and_gives_back_the_zoom()
     {
-        using GameRun run = Open(1, d => Store(d, KitchenStock.Crop, 1, 10));
+        using GameRun run = Open(1, d => Store(d, ItemType.Crop, 1, 10));
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
         run.Host.Step(2);
@@ -88,13 +88,13 @@ public class KitchenPanelTests
         Assert.False(kitchen.isDragging);
         Assert.False(kitchen.hoverItem.GameObject.ActiveSelf);
         Assert.False(Saved.kitchenSlots[0][0].isCooking);
-        Assert.Equal(10, KitchenStock.held(KitchenStock.Crop, 1));
+        Assert.Equal(10, KitchenStock.held(ItemType.Crop, 1));
     }
 
     [Fact]
     public void A_tile_held_and_let_go_in_place_shows_the_card_and_queues_nothing()
     {
-        using GameRun run = Open(1, d => Store(d, KitchenStock.Crop, 1, 2));
+        using GameRun run = Open(1, d => Store(d, ItemType.Crop, 1, 2));
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
         run.Host.Step(2);
@@ -120,7 +120,7 @@ public class KitchenPanelTests
         {
             d.ownedKitchenSlots[0] = ownedSlots;
             while (d.kitchenSlots[0].Count < ownedSlots) d.kitchenSlots[0].Add(new DKitchenSlot(DateTime.UtcNow));
-            Store(d, KitchenStock.Crop, 1, 30);
+            Store(d, ItemType.Crop, 1, 30);
         });
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);
@@ -157,7 +157,7 @@ public class KitchenPanelTests
     [InlineData(50, false, false)]
     public void A_recipe_short_of_stock_is_greyed_after_the_tutorial(int tutorialState, bool stocked, bool grey)
     {
-        using GameRun run = Open(1, d => { if (stocked) Store(d, KitchenStock.Crop, 1, 10); });
+        using GameRun run = Open(1, d => { if (stocked) Store(d, ItemType.Crop, 1, 10); });
         Saved.tutorialState = tutorialState;
         SKitchen kitchen = KitchenOf(run);
         kitchen.showKitchenPanel(1);

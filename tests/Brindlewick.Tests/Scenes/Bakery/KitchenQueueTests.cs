@@ -17,8 +17,8 @@ public class KitchenQueueTests
     {
         GameRun run = Open(1, d =>
         {
-            Store(d, KitchenStock.Crop, 1, 50);
-            Store(d, KitchenStock.Ingredient, 9, 50);
+            Store(d, ItemType.Crop, 1, 50);
+            Store(d, ItemType.Ingredient, 9, 50);
             d.ownedKitchenSlots[0] = slots;
             while (d.kitchenSlots[0].Count < slots) d.kitchenSlots[0].Add(new DKitchenSlot(d.lastBakeryVisit));
             d.tutorialState = tutorialState;
@@ -54,9 +54,9 @@ public class KitchenQueueTests
         using GameRun run = Kitchen(out SKitchen kitchen, slots: 2);
         kitchen.addFoodToQueue(Short);
         kitchen.addFoodToQueue(Short);
-        int crops = KitchenStock.held(KitchenStock.Crop, 1);
+        int crops = KitchenStock.held(ItemType.Crop, 1);
         kitchen.addFoodToQueue(Short);
-        Assert.Equal(crops, KitchenStock.held(KitchenStock.Crop, 1));
+        Assert.Equal(crops, KitchenStock.held(ItemType.Crop, 1));
         run.Host.Step(2);
         Assert.True(SDialog.instance!.okDialog.dialogOpen);
         Assert.Equal(DLanguage.getText(SKitchen.NoFreeSlotKey).Replace("<br>", "\n", StringComparison.Ordinal), SDialog.instance.okDialog.dialogText.Content);
@@ -68,9 +68,9 @@ public class KitchenQueueTests
         using GameRun run = Kitchen(out SKitchen kitchen, more: d =>
         {
             d.storageItem.Clear();
-            Store(d, KitchenStock.Crop, 1, 0);
-            Store(d, KitchenStock.Crop, 1, 2);
-            Store(d, KitchenStock.Crop, 1, 5);
+            Store(d, ItemType.Crop, 1, 0);
+            Store(d, ItemType.Crop, 1, 2);
+            Store(d, ItemType.Crop, 1, 5);
         });
         Assert.False(kitchen.ingredientsCheck(Short));
         kitchen.addFoodToQueue(Short);
@@ -175,6 +175,32 @@ public class KitchenQueueTests
         run.Host.Step(2);
         Assert.Equal([Short], Saved.readyFoods[0]);
         Assert.Equal(100, Saved.candy);
+    }
+
+    [Fact]
+    public void A_pause_during_the_finish_question_leaves_the_next_question_alone()
+    {
+        using GameRun run = Kitchen(out SKitchen kitchen, slots: 2, more: d => { d.candy = 100; d.money = 5000; });
+        kitchen.addFoodToQueue(Short);
+        kitchen.showInstantDialog();
+        run.Host.Step(2);
+        Assert.True(kitchen.isInstantDialog);
+        run.Host.Focused = false;
+        run.Host.Step(3);
+        run.Host.Focused = true;
+        run.Host.Step(3);
+        Assert.False(kitchen.isInstantDialog, "the pause closed the question");
+
+        SDialogBox box = SDialog.instance!.yesNoDialog;
+        kitchen.showKitchenExpandDialog();
+        run.Host.Advance(2);
+        Assert.Equal("4,000", box.price.Content);
+        run.Host.ClockFollowsFrames = false;
+        run.Host.Clock.Now = Now(run).AddSeconds(61);
+        run.Host.Step(3);
+        Assert.Equal([Short], Saved.readyFoods[0]);
+        Assert.True(box.dialogOpen, "the slot finishing leaves the offer open");
+        Assert.Equal("4,000", box.price.Content);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class FarmHarvestTests
 {
     private static void Store(DPlayerData d, int itemId, int qty)
     {
-        d.storageItem[d.storageItemId] = new CStorageItem(d.storageItemId, SFarmTile.CropItemType, itemId, qty);
+        d.storageItem[d.storageItemId] = new CStorageItem(d.storageItemId, ItemType.Crop, itemId, qty);
         d.storageItemId++;
     }
 

@@ -35,7 +35,8 @@ public static class MarketStreetArt
         }
         SceneryShapes.Bunting(c, new SKPoint(0, 250), new SKPoint(Width, 230), 60, 18, 46);
         Cobbles(c);
-        SceneryShapes.PottedBush(c, 120, 700, 110);
+        // The left bush stands between the navigation column and the first rack, not behind the column.
+        SceneryShapes.PottedBush(c, 300, 700, 110);
         SceneryShapes.PottedBush(c, 1800, 700, 110);
     }
 
@@ -48,7 +49,10 @@ public static class MarketStreetArt
         // A window with a striped awning over a door.
         SKRect window = new(wall.Left + 30, wall.Top + 110, wall.Left + 140, wall.Top + 210);
         using (SKPath w = Shapes.RoundRect(window, 8)) Shapes.FillAndOutline(c, w, Palette.Lighten(Palette.Sky, 0.5f), Palette.Cocoa, 4);
-        SKRect door = new(wall.Right - 110, wall.Bottom - 170, wall.Right - 40, wall.Bottom);
+        // The first shop's right-hand door would stand behind the navigation column, so that shop opens at the screen's edge.
+        SKRect door = wall.Left < 0
+            ? new(wall.Left + 40, wall.Bottom - 170, wall.Left + 110, wall.Bottom)
+            : new(wall.Right - 110, wall.Bottom - 170, wall.Right - 40, wall.Bottom);
         using (SKPath d = Shapes.RoundRect(door, 10)) Shapes.FillAndOutline(c, d, Palette.Caramel, Palette.Crust, 4);
         float awningTop = wall.Top + 70, awningBottom = wall.Top + 110;
         for (int k = 0; k < 6; k++)
