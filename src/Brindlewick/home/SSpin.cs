@@ -244,7 +244,7 @@ public sealed class SSpin : Component
     public void storageFullOkPressed()
     {
         spinCamera.Enabled = true;
-        sDialogBox.StartRoutine(sDialogBox.hideDialog());
+        sDialogBox.close();
     }
 
     public bool isNotificationExist() => !state.todaySpinDone || state.rewardPending;
