@@ -138,7 +138,8 @@ public sealed class SFarmTile : Component
             refreshGrowingBar();
             return;
         }
-        decreaseGrowingBar();
+        // A crop watered while the farm is open gets its bar at once, not at the next visit.
+        refreshGrowingBar();
         // The walk-through holds growth still: the bar shows, nothing ripens.
         if (TutorialPhase.isRunning(data.tutorialState)) return;
         float left = remaining;

@@ -396,7 +396,7 @@ public sealed partial class STutorial
 
     private void closeYesNo()
     {
-        if (SDialog.instance?.yesNoDialog is SDialogBox box) StartRoutine(box.hideDialog());
+        SDialog.instance?.yesNoDialog.close();
     }
 
     /// <summary>
