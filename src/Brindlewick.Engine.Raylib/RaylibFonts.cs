@@ -27,6 +27,8 @@ internal sealed class RaylibFonts : IDisposable
     private readonly SortedSet<int> sharedRunes;
     private readonly List<FontState> fonts = [];
     private readonly List<FontAtlas> retired = [];
+    private readonly PlaceResidency<FontAtlas> resident = new();
+    private string scene = "";
     private long frame;
 
     public RaylibFonts(string assetsFolder, ILog log, IEnumerable<string>? extraTexts)
@@ -151,6 +153,7 @@ internal sealed class RaylibFonts : IDisposable
         if (state.Atlases.TryGetValue(pixelSize, out FontAtlas? atlas) && CoversText(atlas, text))
         {
             atlas.LastUsedFrame = frame;
+            if (!atlas.IsDefaultFont) resident.Use(atlas, scene);
             return atlas;
         }
 
@@ -169,6 +172,7 @@ internal sealed class RaylibFonts : IDisposable
         atlas = Rasterise(state, pixelSize, runes);
         atlas.LastUsedFrame = frame;
         state.Atlases[pixelSize] = atlas;
+        if (!atlas.IsDefaultFont) resident.Use(atlas, scene);
         return atlas;
     }
 
@@ -247,12 +251,35 @@ internal sealed class RaylibFonts : IDisposable
 
     private void Retire(FontAtlas atlas)
     {
-        if (!atlas.IsDefaultFont) retired.Add(atlas);
+        if (atlas.IsDefaultFont) return;
+        retired.Add(atlas);
+        resident.Forget(atlas);
     }
 
-    /// <summary>After a frame is presented: frees replaced atlases and the least used beyond the limit.</summary>
-    public void EndFrame()
+    private Action<FontAtlas>? releaseAtlas;
+
+    private void LetGo(FontAtlas atlas)
     {
+        foreach (FontState state in fonts)
+        {
+            int size = state.Atlases.FirstOrDefault(p => p.Value == atlas).Key;
+            if (size != 0 && state.Atlases.Remove(size)) retired.Add(atlas);
+        }
+    }
+
+    /// <summary>Before a frame of <paramref name="sceneNow"/> is drawn (its measuring counts for it too).</summary>
+    public void BeginFrame(string sceneNow) => scene = sceneNow;
+
+    /// <summary>Atlases on the GPU now.</summary>
+    public int AtlasCount => resident.Loaded.Count;
+
+    /// <summary>
+    /// After a frame is presented: in a loading screen's hold lets go of the atlases the next place has not drawn,
+    /// then frees replaced atlases and the least used beyond the limit.
+    /// </summary>
+    public void EndFrame(string? nextScene = null)
+    {
+        resident.EndFrame(scene, nextScene, releaseAtlas ??= LetGo);
         foreach (FontState state in fonts)
         {
             while (state.Atlases.Count > MaxAtlasesPerFont)

@@ -363,17 +363,18 @@ public sealed partial class SFarmHandler : Component
     private void withdrawBoostPrompt()
     {
         SDialogBox? box = SDialog.instance?.yesNoDialog;
-        if (box?.dialogYes is not SDialogBox.DialogYes yes || yes.Target != this) return;
-        string method = yes.Method.Name;
-        if (method is not (nameof(doubleGrowth) or nameof(instantGrowth) or nameof(discardPlant))) return;
+        if (box == null || !asksBoost(box.dialogYes)) return;
         box.dialogYes = null;
         isInstantGrowthPrompt = false;
-        box.expandCanvasRaycaster.Enabled = false;
-        box.dialogCamera.Enabled = false;
-        box.dialogOpen = false;
-        CScreenFader.instance!.changeCameraDepth(CScreenFader.RestingDepth);
+        // The message is asked for first, so the question's close leaves the dim for it.
         showOK(FarmKeys.RipenedWhilePrompting);
+        box.closeNow();
     }
+
+    /// <summary>Whether the box's Yes is one of the info plot's boost answers: the question is told by its answer.</summary>
+    private bool asksBoost(SDialogBox.DialogYes? yes) =>
+        yes != null && (yes.Equals((SDialogBox.DialogYes)doubleGrowth) || yes.Equals((SDialogBox.DialogYes)instantGrowth)
+            || yes.Equals((SDialogBox.DialogYes)discardPlant));
 
     public IEnumerator<object?> animateInfoIn()
     {

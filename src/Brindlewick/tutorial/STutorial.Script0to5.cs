@@ -321,7 +321,7 @@ public sealed partial class STutorial
                 }
                 CPlayerDataHandler.instance.Save();
                 SMoney.instance?.updateMoney();
-                if (SDialog.instance?.yesNoDialog is SDialogBox box) StartRoutine(box.hideDialog());
+                SDialog.instance?.yesNoDialog.close();
                 farmHandler?.refreshInfo();
                 next();
                 return true;
