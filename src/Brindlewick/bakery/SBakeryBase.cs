@@ -257,6 +257,7 @@ public abstract partial class SBakeryBase : Component
             return;
         }
         SMoney.instance!.subtractMoney(price);
+        SMoney.instance.updateMoney();
         upgrade();
         SMoney.instance.paymentAudio?.Play();
         hideUpgradeBadge();
