@@ -138,7 +138,8 @@ public sealed class SFarmTile : Component
             refreshGrowingBar();
             return;
         }
-        decreaseGrowingBar();
+        // A crop just watered starts growing here: its bar comes up now, not at the next visit.
+        refreshGrowingBar();
         // The walk-through holds growth still: the bar shows, nothing ripens.
         if (TutorialPhase.isRunning(data.tutorialState)) return;
         float left = remaining;
@@ -311,8 +312,7 @@ public sealed class SFarmTile : Component
         growingPlantSprite.Enabled = false;
         doubleGrowthSymbolImage.Enabled = false;
         particle.Stop();
-        farmHandler.StartRoutine(farmHandler.reapPlantAnimation(growingPlantSprite.Transform, tileIndexRow, tileIndexCol));
-        farmHandler.plantPool = (farmHandler.plantPool + 1) % Math.Max(1, farmHandler.reapedPlantImage.Length);
+        farmHandler.startFlyOut(growingPlantSprite.Transform, tileIndexRow, tileIndexCol);
         StopRoutine(bouncingBubbleRoutine);
         bouncingBubbleRoutine = null;
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.farming_basics, 1);
