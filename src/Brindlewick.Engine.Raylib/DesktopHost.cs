@@ -35,12 +35,17 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
     public int Run()
     {
         var list = new RenderList();
+        var pace = new PausedPace(RaylibWindow.FramesPerSecond);
         bool failed = false;
+        double previousStart = window.Seconds;
         for (int frame = 1; ; frame++)
         {
             long frameStart = Stopwatch.GetTimestamp();
+            double started = window.Seconds;
             RawInput input = window.Poll();
-            float delta = FixedFrameTime ? AutomatedFrameSeconds : window.FrameSeconds;
+            // Measured here rather than by raylib, which counts only drawn frames.
+            float delta = FixedFrameTime ? AutomatedFrameSeconds : (float)(started - previousStart);
+            previousStart = started;
             string? shot = null;
             if (Script != null)
             {
@@ -58,14 +63,20 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
             long stepStart = Stopwatch.GetTimestamp();
             engine.Step(delta, input);
             long stepped = Stopwatch.GetTimestamp();
-            engine.Render(list);
-            long listed = Stopwatch.GetTimestamp();
-            if (shot != null) graphics.CaptureNextFrame(shot);
-            graphics.Render(list);
-            if (shot != null && graphics.LastCaptureWritten != true) failed = true;
-            if (frame == 1) LogFirstFrame();
+            bool draw = pace.ShouldDraw(!engine.IsFocused, mustDraw: shot != null || frame == 1 || last);
+            long listed = stepped;
+            if (draw)
+            {
+                engine.Render(list);
+                listed = Stopwatch.GetTimestamp();
+                if (shot != null) graphics.CaptureNextFrame(shot);
+                graphics.Render(list);
+                if (shot != null && graphics.LastCaptureWritten != true) failed = true;
+                if (frame == 1) LogFirstFrame();
+            }
+            else window.Rest(started + AutomatedFrameSeconds);
             Stats?.Frame(engine.Scenes.ActiveScene, !engine.IsFocused, Stopwatch.GetTimestamp() - frameStart,
-                stepped - stepStart, listed - stepped, wasDrawn: true);
+                stepped - stepStart, listed - stepped, draw);
 
             if (last || engine.QuitRequested) break;
         }

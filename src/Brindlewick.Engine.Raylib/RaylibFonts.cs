@@ -61,9 +61,13 @@ internal sealed class RaylibFonts : IDisposable
         return Math.Min(512, (px + step / 2) / step * step);
     }
 
+    /// <summary>The font file's own advances: the same numbers the layout measured with place the glyphs.</summary>
+    private FontMetrics? MetricsOf(FontAsset font) => StateOf(font).Missing ? null : FontMetrics.For(font, assetsFolder);
+
     public Vector2 Measure(FontAsset font, string text, float size)
     {
         if (size <= 0 || text.Length == 0) return new Vector2(0, Math.Max(0, size));
+        if (MetricsOf(font) is FontMetrics metrics) return new Vector2(metrics.Measure(text, size), size);
         FontAtlas atlas = AtlasFor(font, size, text);
         float scale = size / atlas.PixelSize;
         float width = 0;
@@ -74,11 +78,15 @@ internal sealed class RaylibFonts : IDisposable
         return new Vector2(width, size);
     }
 
+    /// <summary>The atlas a text command draws from.</summary>
+    public FontAtlas AtlasOf(in DrawCommand c) => AtlasFor(c.Font!, c.FontSize, c.Text!);
+
     /// <summary>Draws one text command: outline copies first, then the fill.</summary>
     public void Draw(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.Font == null || c.FontSize <= 0) return;
         FontAtlas atlas = AtlasFor(c.Font, c.FontSize, c.Text);
+        FontMetrics? metrics = atlas.IsDefaultFont ? null : MetricsOf(c.Font);
         float scale = c.FontSize / atlas.PixelSize;
         bool rotated = c.Rotation != 0;
         // The glyphs fill c.FontSize pixels; a taller line box shares the rest above and below them.
@@ -92,7 +100,8 @@ internal sealed class RaylibFonts : IDisposable
             Rlgl.Translatef(-c.Origin.X, -c.Origin.Y, 0);
             topLeft = new Vector2(0, leading);
         }
-        else if (scale == 1f)
+        bool snap = !rotated && scale == 1f;
+        if (snap)
         {
             // Whole pixels: at the atlas's own size every texel then lands on one pixel.
             topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
@@ -106,30 +115,32 @@ internal sealed class RaylibFonts : IDisposable
             {
                 float angle = MathF.Tau * i / directions;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * c.OutlineWidth;
-                DrawRun(atlas, c.Text, topLeft + offset, scale, outline);
+                DrawRun(atlas, metrics, c, topLeft + offset, scale, snap, outline);
             }
         }
-        DrawRun(atlas, c.Text, topLeft, scale, c.Color.ToRaylib());
+        DrawRun(atlas, metrics, c, topLeft, scale, snap, c.Color.ToRaylib());
 
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private static void DrawRun(FontAtlas atlas, string text, Vector2 topLeft, float scale, Raylib_cs.Color tint)
+    private static void DrawRun(FontAtlas atlas, FontMetrics? metrics, in DrawCommand c, Vector2 topLeft, float scale, bool snap, Raylib_cs.Color tint)
     {
         float x = topLeft.X;
         const float pad = RaylibGlyphPadding;
-        foreach (Rune r in text.EnumerateRunes())
+        foreach (Rune r in c.Text!.EnumerateRunes())
         {
             if (!atlas.TryGetGlyph(r.Value, out Rectangle rec, out int offsetX, out int offsetY, out int advance)) continue;
             if (rec.Width > 0 && rec.Height > 0)
             {
+                // At the atlas's own size each glyph starts on a whole pixel, so its texels stay sharp.
+                float penX = snap ? MathF.Round(x) : x;
                 // The padding around each glyph is blank in the atlas; drawing it keeps filtered edges clean.
                 var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                var dest = new Rectangle(x + (offsetX - pad) * scale, topLeft.Y + (offsetY - pad) * scale,
+                var dest = new Rectangle(penX + (offsetX - pad) * scale, topLeft.Y + (offsetY - pad) * scale,
                     source.Width * scale, source.Height * scale);
                 Raylib.DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0, tint);
             }
-            x += advance * scale;
+            x += metrics?.Advance(r.Value, c.FontSize) ?? advance * scale;
         }
     }
 

@@ -15,6 +15,11 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     private readonly RaylibTextures textures;
     private readonly RaylibFonts fonts;
     private readonly ClipStack clips;
+    private readonly DrawBatcher batcher = new();
+    private readonly DrawBatcher.KeyOf keyOf;
+
+    // What a rectangle draws with besides its colour: plain ones as textured quads, smoothed ones as triangles.
+    private static readonly object PlainRects = new(), SmoothRects = new();
     private string? capturePath;
 
     /// <param name="assetsFolder">Folder that texture and font paths are relative to.</param>
@@ -25,6 +30,49 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         textures = new RaylibTextures(assetsFolder, log);
         fonts = new RaylibFonts(assetsFolder, log, extraTexts);
         clips = new ClipStack(log);
+        keyOf = KeyOf;
+    }
+
+    private object? KeyOf(in DrawCommand c) => c.Kind switch
+    {
+        DrawKind.Sprite => c.Texture,
+        DrawKind.Text => c.Font == null || c.FontSize <= 0 || string.IsNullOrEmpty(c.Text) ? null : fonts.AtlasOf(in c),
+        _ => IsPlain(in c) ? PlainRects : SmoothRects,
+    };
+
+    // A plain upright rectangle has no slanted or curved edge to smooth, nor a border.
+    private static bool IsPlain(in DrawCommand c) =>
+        c.Rotation == 0 && c.CornerRadius <= 0 && (c.BorderWidth <= 0 || c.BorderColor.A == 0);
+
+    /// <summary>
+    /// Where the visible picture starts: after the last solid rectangle or opaque picture that covers the whole
+    /// window outside any clip, since what was drawn before it is hidden (a camera's clear colour under a
+    /// room's background, say). A solid rectangle becomes the frame's clear, which costs nothing per pixel.
+    /// </summary>
+    private int VisibleStart(RenderList list, out Raylib_cs.Color clear)
+    {
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        clear = list.ClearColor.ToRaylib();
+        var window = new RectF(0, 0, list.WindowWidth, list.WindowHeight);
+        int depth = 0, start = 0;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly DrawCommand c = ref commands[i];
+            if (c.Kind == DrawKind.PushClip) depth++;
+            else if (c.Kind == DrawKind.PopClip) depth--;
+            else if (depth == 0 && c.Rotation == 0 && c.Color.A == 255 && Covers(c.Destination, window))
+            {
+                if (c.Kind == DrawKind.Rect && IsPlain(in c)) { start = i + 1; clear = c.Color.ToRaylib(); }
+                else if (c.Kind == DrawKind.Sprite && c.Texture != null && textures.IsOpaque(c.Texture)) start = i;
+            }
+        }
+        return start;
+    }
+
+    private static bool Covers(RectF d, RectF window)
+    {
+        float x0 = MathF.Min(d.X, d.X + d.Width), y0 = MathF.Min(d.Y, d.Y + d.Height);
+        return x0 <= window.X && y0 <= window.Y && x0 + MathF.Abs(d.Width) >= window.XMax && y0 + MathF.Abs(d.Height) >= window.YMax;
     }
 
     /// <summary>Whether the last capture asked for with <see cref="CaptureNextFrame"/> was written.</summary>
@@ -44,10 +92,13 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
 
     public void Render(RenderList list)
     {
+        int start = VisibleStart(list, out Raylib_cs.Color clear);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(list.ClearColor.ToRaylib());
-        foreach (ref readonly DrawCommand c in list.Commands)
+        Raylib.ClearBackground(clear);
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        foreach (int i in batcher.Order(list, keyOf, start))
         {
+            ref readonly DrawCommand c = ref commands[i];
             switch (c.Kind)
             {
                 case DrawKind.Sprite: DrawSprite(in c); break;

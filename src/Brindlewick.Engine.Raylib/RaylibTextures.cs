@@ -16,10 +16,13 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
     // Run-time pictures (video frames) that are on the GPU, freed once their owner lets them go.
     private readonly List<(EngineTexture Texture, Texture2D Gpu)> pixelTextures = [];
 
-    private sealed class Handle(Texture2D texture, bool failed)
+    private sealed class Handle(Texture2D texture, bool failed, bool opaque = false)
     {
         public Texture2D Texture { get; } = texture;
         public bool Failed { get; } = failed;
+
+        /// <summary>Every pixel of the image file is solid, so what it covers is hidden.</summary>
+        public bool Opaque { get; } = opaque;
 
         /// <summary>The picture of run-time pixels now on the GPU.</summary>
         public int Version { get; set; } = -1;
@@ -41,6 +44,9 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         }
         return true;
     }
+
+    /// <summary>Whether the texture (uploaded now if it was not) is an image file without a see-through pixel.</summary>
+    public bool IsOpaque(EngineTexture texture) => TryGet(texture, out _) && texture.BackendHandle is Handle { Opaque: true };
 
     private unsafe Handle Create(EngineTexture texture)
     {
@@ -80,7 +86,10 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
             log.Warn($"Texture {path} is not in the assets folder; it will not be drawn.");
             return new Handle(default, failed: true);
         }
-        Texture2D texture = Raylib.LoadTexture(file);
+        Image image = Raylib.LoadImage(file);
+        bool opaque = IsSolid(image);
+        Texture2D texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (texture.Id == 0)
         {
             log.Warn($"Texture {path} could not be loaded; it will not be drawn.");
@@ -88,7 +97,21 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         }
         Smooth(texture);
         loaded.Add(texture);
-        return new Handle(texture, failed: false);
+        return new Handle(texture, failed: false, opaque);
+    }
+
+    // Only full-window pictures matter here, so small ones are not read through.
+    private const int MinOpaqueCheckPixels = 256 * 256;
+
+    private static unsafe bool IsSolid(Image image)
+    {
+        if (image.Data == null || image.Width * image.Height < MinOpaqueCheckPixels) return false;
+        if (image.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale) return true;
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
+        return true;
     }
 
     /// <summary>

@@ -15,7 +15,10 @@ public sealed class RaylibWindow : IDisposable
     private const int MinWidth = 480;
     private const int MinHeight = 270;
 
-    private RaylibWindow() { }
+    private RaylibWindow(bool capped) => Capped = capped;
+
+    /// <summary>Whether frames are held to <see cref="FramesPerSecond"/> (a player's window) rather than drawn as fast as they can.</summary>
+    public bool Capped { get; }
 
     /// <summary>
     /// Why no window can open here, or null when one can. On X11 and Wayland systems raylib
@@ -72,13 +75,24 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
         // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new RaylibWindow();
+        return new RaylibWindow(capped: !uncapped);
     }
 
     public bool IsReady => Raylib.IsWindowReady();
 
-    /// <summary>Seconds the last frame took.</summary>
-    public float FrameSeconds => Raylib.GetFrameTime();
+    /// <summary>Seconds since the window opened.</summary>
+    public double Seconds => Raylib.GetTime();
+
+    /// <summary>
+    /// A frame that is not drawn: reads the window's events (which presenting a frame would have done) and, in a
+    /// capped window, waits until <paramref name="untilSeconds"/> so undrawn frames keep the drawn ones' pace.
+    /// </summary>
+    public void Rest(double untilSeconds)
+    {
+        Raylib.PollInputEvents();
+        double left = untilSeconds - Raylib.GetTime();
+        if (Capped && left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
 
     public RawInput Poll() => new()
     {

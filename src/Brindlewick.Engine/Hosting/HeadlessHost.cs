@@ -22,8 +22,10 @@ public sealed class HeadlessHost : IDisposable
     private bool pointerDown;
     private readonly bool ownsDataFolder;
 
+    /// <param name="fontMetrics">Measure text with the shipped fonts' own metrics, as the window does, instead of a fixed share per character.</param>
     public HeadlessHost(int windowWidth = 1280, int windowHeight = 720, DateTime? start = null, int seed = 1,
-        string? dataFolder = null, ITextResources? textResources = null, IPreferences? preferences = null, IAudioBackend? audio = null)
+        string? dataFolder = null, ITextResources? textResources = null, IPreferences? preferences = null, IAudioBackend? audio = null,
+        bool fontMetrics = false)
     {
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
@@ -35,7 +37,7 @@ public sealed class HeadlessHost : IDisposable
         Log = new MemoryLog();
         Browser = new RecordingBrowser(Log);
         Preferences = preferences ?? new MemoryPreferences();
-        Graphics = new NullGraphics();
+        Graphics = new NullGraphics(fontMetrics ? AssetsPath : null);
         Platform = new PlatformServices
         {
             Log = Log,

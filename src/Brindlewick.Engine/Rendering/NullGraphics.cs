@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Brindlewick.Engine.Rendering;
 
 /// <summary>
-/// Draws nothing; measures text as a fixed share of its size per character (wide for CJK), so
-/// layouts behave as they would with a real font. It keeps the last frame for tests to read.
+/// Draws nothing and keeps the last frame for tests to read. Given the assets folder it measures
+/// text with the fonts' own metrics, as the window does; without, as a fixed share of its size
+/// per character (wide for CJK), so layouts behave much as they would with a real font.
 /// </summary>
-public sealed class NullGraphics : IGraphicsBackend
+public sealed class NullGraphics(string? assetsFolder = null) : IGraphicsBackend
 {
     public RenderList? LastFrame { get; private set; }
 
@@ -20,6 +21,8 @@ public sealed class NullGraphics : IGraphicsBackend
 
     public Vector2 MeasureText(FontAsset font, string text, float size)
     {
+        if (assetsFolder != null && FontMetrics.For(font, assetsFolder) is FontMetrics metrics)
+            return new Vector2(metrics.Measure(text, size), size);
         float width = 0;
         foreach (char ch in text) width += ch >= 0x2E80 ? size : ch == ' ' ? size * 0.3f : size * 0.55f;
         return new Vector2(width, size * 1.2f);

@@ -44,6 +44,28 @@ public sealed class EventSystem
     }
 
     /// <summary>
+    /// Whether a press anywhere in a window rectangle would reach something that takes it (a button that can be
+    /// pressed, a drag or drop target), tried every <paramref name="step"/> pixels: a notice placed there would cover it.
+    /// </summary>
+    public bool TakesPressIn(Rendering.RectF window, float step = 16f)
+    {
+        ScreenMapping m = engine.Input.Mapping;
+        for (float y = window.Y + step / 2; y < window.YMax; y += step)
+            for (float x = window.X + step / 2; x < window.XMax; x += step)
+                if (TakesPressAt(m.WindowToScreen(new Vector2(x, y)))) return true;
+        return false;
+    }
+
+    private bool TakesPressAt(Vector2 screen)
+    {
+        for (Transform? t = engine.Raycaster.RaycastUI(screen)?.Transform; t != null; t = t.Parent)
+            foreach (Component c in t.GameObject.Components)
+                if (c is IPointerDownHandler or IPointerClickHandler or IBeginDragHandler or IDropHandler && c.IsActiveAndEnabled
+                    && (c is not Selectable s || s.IsInteractable())) return true;
+        return false;
+    }
+
+    /// <summary>
     /// A wheel turned over a list that can scroll scrolls it, as a desktop player expects; anywhere else the
     /// wheel stays a pinch. True when a list took it.
     /// </summary>

@@ -46,7 +46,10 @@ public sealed class Text : Graphic
     /// <summary>Shrinks the text (down to <see cref="MinFontSize"/>) until it fits the box.</summary>
     public bool AutoSize { get; set; }
 
-    public float MinFontSize { get; set; } = 12f;
+    public float MinFontSize { get; set; } = ReadableSize;
+
+    /// <summary>The smallest size (canvas units, 720 high) that still reads comfortably; shrinking stops there.</summary>
+    public const float ReadableSize = 14f;
 
     public float LineSpacing { get; set; } = 1f;
 
@@ -54,6 +57,15 @@ public sealed class Text : Graphic
 
     /// <summary>The size actually used after shrinking.</summary>
     public float DrawnFontSize { get; private set; }
+
+    /// <summary>The size in window pixels of the last drawing: canvas size times the scale the text is drawn at.</summary>
+    public float DrawnPixelSize { get; private set; }
+
+    /// <summary>How far the lines of the last drawing ran past the box (canvas units); zero when they fit.</summary>
+    public Vector2 Overflow { get; private set; }
+
+    /// <summary>The frame the text was last drawn in, for checks of what a screen shows.</summary>
+    public long DrawnFrame { get; private set; } = -1;
 
     /// <summary>The text without markup, as a player reads it.</summary>
     public string PlainText => RichText.Strip(content);
@@ -76,14 +88,42 @@ public sealed class Text : Graphic
     {
         var key = (content, EffectiveFont, size, width, wrap, RichTextEnabled, LineSpacing, pixelScale);
         if (layout != null && layoutKey == key) return layout;
-        FontAsset? font = EffectiveFont;
-        IGraphicsBackend g = GameObject.Engine.Graphics;
-        float scale = Math.Max(pixelScale, 0.01f);
-        layout = TextLayout.Build(RichText.Parse(content, RichTextEnabled), size, LineSpacing, width, wrap,
-            (t, s) => font == null ? t.Length * s * 0.5f : g.MeasureText(font, t, s * scale).X / scale);
+        layout = LayoutOf(content, size, width, wrap, pixelScale);
         layoutKey = key;
         return layout;
     }
+
+    private TextLayout LayoutOf(string text, float size, float width, bool wrap, float pixelScale)
+    {
+        FontAsset? font = EffectiveFont;
+        IGraphicsBackend g = GameObject.Engine.Graphics;
+        float scale = Math.Max(pixelScale, 0.01f);
+        return TextLayout.Build(RichText.Parse(text, RichTextEnabled), size, LineSpacing, width, wrap,
+            (t, s) => font == null ? t.Length * s * 0.5f : g.MeasureText(font, t, s * scale).X / scale);
+    }
+
+    private bool Fits(TextLayout l, RectF box) => l.Height <= box.Height + 0.5f && l.Width <= box.Width + 0.5f;
+
+    /// <summary>
+    /// The size <paramref name="text"/> would be drawn at in this text's box and style, shrunk as the
+    /// drawing shrinks it, and how far its lines would still run past the box; the drawing itself and
+    /// checks of other texts in the same box both use it.
+    /// </summary>
+    public (float Size, Vector2 Overflow) FitOf(string text, float pixelScale)
+    {
+        RectF box = RectTransform.Rect;
+        float size = FontSize;
+        TextLayout l = LayoutOf(text, size, box.Width, Wrap, pixelScale);
+        while (AutoSize && size > MinFontSize && !Fits(l, box))
+        {
+            size = Math.Max(MinFontSize, size - 2f);
+            l = LayoutOf(text, size, box.Width, Wrap, pixelScale);
+        }
+        return (size, new Vector2(Math.Max(0, l.Width - box.Width), Math.Max(0, l.Height - box.Height)));
+    }
+
+    /// <summary>The window's scale of canvas units at the last drawing.</summary>
+    public float DrawnScale { get; private set; } = 1;
 
     internal override void Draw(RenderList list, in Matrix3x2 toWindow, float alpha)
     {
@@ -97,18 +137,18 @@ public sealed class Text : Graphic
         // Shrinking to fit measures the text at each size tried, so the size found is kept until the text or its box changes.
         var key = (content, font, FontSize, box.Width, box.Height, Wrap, RichTextEnabled, LineSpacing, pixelScale);
         if (AutoSize && fitKey == key) size = fittedSize;
-        TextLayout l = Layout(size, box.Width, Wrap, pixelScale);
-        if (AutoSize && fitKey != key)
+        else if (AutoSize)
         {
-            while (size > MinFontSize && (l.Height > box.Height + 0.5f || (!Wrap && l.Width > box.Width + 0.5f)))
-            {
-                size = Math.Max(MinFontSize, size - 2f);
-                l = Layout(size, box.Width, Wrap, pixelScale);
-            }
+            size = FitOf(content, pixelScale).Size;
             fitKey = key;
             fittedSize = size;
         }
+        TextLayout l = Layout(size, box.Width, Wrap, pixelScale);
+        DrawnScale = pixelScale;
         DrawnFontSize = size;
+        DrawnPixelSize = size * pixelScale;
+        Overflow = new Vector2(Math.Max(0, l.Width - box.Width), Math.Max(0, l.Height - box.Height));
+        DrawnFrame = GameObject.Engine.Time.FrameCount;
 
         int column = (int)Alignment % 3, row = (int)Alignment / 3;
         float top = row switch { 0 => box.YMax, 1 => box.Y + box.Height / 2 + l.Height / 2, _ => box.Y + l.Height };

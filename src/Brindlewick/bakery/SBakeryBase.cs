@@ -257,6 +257,7 @@ public abstract partial class SBakeryBase : Component
             return;
         }
         SMoney.instance!.subtractMoney(price);
+        SMoney.instance.updateMoney();
         upgrade();
         SMoney.instance.paymentAudio?.Play();
         hideUpgradeBadge();
@@ -290,8 +291,8 @@ public abstract partial class SBakeryBase : Component
         SDialog? dialogs = SDialog.instance;
         if (dialogs != null)
         {
-            if (dialogs.yesNoDialog.dialogOpen) dialogs.yesNoDialog.StartRoutine(dialogs.yesNoDialog.hideDialog());
-            if (dialogs.okDialog.dialogOpen) dialogs.okDialog.StartRoutine(dialogs.okDialog.hideDialog());
+            if (dialogs.yesNoDialog.dialogOpen) dialogs.yesNoDialog.close();
+            if (dialogs.okDialog.dialogOpen) dialogs.okDialog.close();
         }
         if (requirementDialog != null && requirementDialog.isOpen) requirementDialog.hideRequirements();
     }

@@ -166,6 +166,12 @@ public sealed class SDecorationRoom : Component
         return plate >= 0 && plate < plateSprites.Count ? plateSprites[plate].Transform : null;
     }
 
-    /// <summary>The first renderer of a slot, where the camera looks for that category.</summary>
-    public Transform? slotTarget(int slot) => slot >= 0 && slot < SlotCount && slotRenderers[slot].Count > 0 ? slotRenderers[slot][0].Transform : null;
+    /// <summary>Where the camera looks for a slot's category: its first piece that is drawn (a display table stands only under a plate owned), else its first.</summary>
+    public Transform? slotTarget(int slot)
+    {
+        if (slot < 0 || slot >= SlotCount || slotRenderers[slot].Count == 0) return null;
+        foreach (SpriteRenderer r in slotRenderers[slot])
+            if (r.Sprite != null && r.GameObject.ActiveInHierarchy && (r.GameObject.GetComponentInParent<PlateTable>()?.plate?.Enabled ?? r.Enabled)) return r.Transform;
+        return slotRenderers[slot][0].Transform;
+    }
 }

@@ -406,7 +406,10 @@ public abstract partial class SShop
 
     private void centreOn(float speed)
     {
-        Transform? target = objectToCenter[Math.Clamp(openListNumber, 0, objectToCenter.Length - 1)];
+        int list = Math.Clamp(openListNumber, 0, objectToCenter.Length - 1);
+        // A slot's drawn piece can change as plates are bought, so it is looked up as the camera moves.
+        if (list >= ShopTwin.FirstDecorationNumber && room.slotTarget(list - ShopTwin.FirstDecorationNumber) is Transform drawn) objectToCenter[list] = drawn;
+        Transform? target = objectToCenter[list];
         if (mainCamera == null || target == null) return;
         StopRoutine(zoomRoutine);
         StopRoutine(centreRoutine);
@@ -431,12 +434,14 @@ public abstract partial class SShop
         Camera camera = mainCamera!;
         Vector2 from = camera.Position2;
         Vector2 to = new(obj.Position.X, obj.Position.Y);
+        // The view never leaves the room: near its edges the piece is shown off-centre instead.
+        CScrollController? edges = camera.GetComponent<CScrollController>();
         float t = 0;
         while (t < 1)
         {
             t += lerpSpeed * Time.deltaTime;
             Vector2 p = Vector2.Lerp(from, to, Math.Clamp(t, 0, 1));
-            camera.Transform.Position = new Vector3(p, 0);
+            camera.Transform.Position = edges != null && edges.Enabled ? edges.ClampToEdge(new Vector3(p, 0)) : new Vector3(p, 0);
             yield return null;
         }
     }

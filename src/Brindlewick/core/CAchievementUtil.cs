@@ -156,6 +156,20 @@ public sealed class CAchievementUtil : Component
         return levelOne[..^LevelNumerals[0].Length] + LevelNumerals[level];
     }
 
+    /// <summary>
+    /// Where a pop-up may show: rising from the bottom edge, else dropping from the top; hidden, shown and settled
+    /// places of each. It shows only where it covers nothing that takes a tap (the walk-through's lit spot, a
+    /// dialog's buttons, a rack), and waits while both places would.
+    /// </summary>
+    public static readonly (Vector2 hidden, Vector2 shown, Vector2 settled)[] Places =
+    [
+        (HiddenPosition, ShownPosition, SettledPosition),
+        (HiddenPosition * new Vector2(1, -1), ShownPosition * new Vector2(1, -1), SettledPosition * new Vector2(1, -1)),
+    ];
+
+    /// <summary>How often a waiting or shown pop-up looks again at what lies under it.</summary>
+    public const int CheckEveryFrames = 10;
+
     public IEnumerator<object?> showAchievementPopUp()
     {
         camera.Enabled = true;
@@ -163,12 +177,16 @@ public sealed class CAchievementUtil : Component
         {
             int k = achievementQueue[0];
             fillPopup(k);
+            int place;
+            while ((place = freePlace()) < 0)
+                for (int f = 0; f < CheckEveryFrames; f++) yield return null;
+            (Vector2 hidden, Vector2 shown, Vector2 settled) = Places[place];
             SoundEffects.Play(popupSound);
-            yield return slide(HiddenPosition, ShownPosition, SlideSpeed);
-            yield return slide(ShownPosition, SettledPosition, SettleSpeed);
-            yield return new WaitForSeconds(HoldSeconds);
-            yield return slide(SettledPosition, ShownPosition, SettleSpeed);
-            yield return slide(ShownPosition, HiddenPosition, SlideSpeed);
+            yield return slide(hidden, shown, SlideSpeed);
+            yield return slide(shown, settled, SettleSpeed);
+            yield return holdWhileFree(place);
+            yield return slide(settled, shown, SettleSpeed);
+            yield return slide(shown, hidden, SlideSpeed);
             achievementQueue.RemoveAt(0);
             yield return new WaitForSeconds(GapSeconds);
         }
@@ -194,6 +212,39 @@ public sealed class CAchievementUtil : Component
         fonts?.styleText(title, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
         DMasterAchievement? row = DAchievement.achievement.GetValueOrDefault((k + 1).ToString(CultureInfo.InvariantCulture));
         desc.Content = row == null ? "" : DLanguage.getText(row.title);
+    }
+
+    /// <summary>The first place where the pop-up would cover nothing that takes a tap, or −1.</summary>
+    private int freePlace()
+    {
+        for (int i = 0; i < Places.Length; i++)
+            if (!covers(i)) return i;
+        return -1;
+    }
+
+    /// <summary>Holds the pop-up for its seconds, cut short when something that takes taps comes up under it.</summary>
+    private IEnumerator<object?> holdWhileFree(int place)
+    {
+        float held = 0;
+        for (int frame = 1; held < HoldSeconds; frame++)
+        {
+            yield return null;
+            held += Time.deltaTime;
+            if (frame % CheckEveryFrames == 0 && covers(place)) yield break;
+        }
+    }
+
+    /// <summary>Whether the pop-up, anywhere between its shown and settled places, lies over something that takes taps.</summary>
+    private bool covers(int place)
+    {
+        if (achievementRect.GameObject.GetComponentInParent<Canvas>() is not Canvas canvas) return false;
+        (_, Vector2 shown, Vector2 settled) = Places[place];
+        Vector2 half = achievementRect.SizeDelta / 2;
+        Vector2 min = Vector2.Min(shown, settled) - half, max = Vector2.Max(shown, settled) + half;
+        Matrix3x2 toWindow = canvas.CanvasToWindow;
+        Vector2 a = Vector2.Transform(min, toWindow), b = Vector2.Transform(max, toWindow);
+        RectF window = RectF.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        return Tutorial.STutorial.instance?.lights(window) == true || UIEvents.current.TakesPressIn(window);
     }
 
     /// <summary>One phase of the panel's move; it ends in the frame after the one that arrived.</summary>

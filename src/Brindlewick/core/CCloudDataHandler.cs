@@ -191,6 +191,7 @@ public sealed class CCloudDataHandler : Component
         tempDataReplaysStory = false;
         handler.dataUpdater_ver1_1_4();
         handler.Save();
+        SMoney.instance?.updateMoney();
         CScreenFader? fader = CScreenFader.instance;
         if (fader != null)
         {

@@ -27,9 +27,7 @@ public static class CNotificationUtil
     {
         CGame? game = CGame.instance;
         if (game == null) return;
-        DateTime? spinTime = data.spin.spinTime;
-        if (spinTime is DateTime spun && spinDuration - CTimeUtil.subtractCurrentTimeToSeconds(spun) <= 0)
-            game.somethingClaimableAtHome = true;
+        if (SpinClock.secondsLeft(data.spin, spinDuration) <= 0) game.somethingClaimableAtHome = true;
         if (data.candyMachine <= now) game.somethingClaimableAtHome = true;
     }
 

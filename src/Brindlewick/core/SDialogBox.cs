@@ -105,11 +105,23 @@ public sealed class SDialogBox : Component
         StartRoutine(showDialog(2));
     }
 
+    /// <summary>Closes the box a frame after a press, as an answer does: the way every caller closes it.</summary>
+    public void close() => StartRoutine(hideDialog());
+
     /// <summary>Closes the box one frame later and lifts the dim.</summary>
     public IEnumerator<object?> hideDialog()
     {
         closing = true;
         yield return null;
+        closeNow();
+    }
+
+    /// <summary>
+    /// Closes the box at once, for a question withdrawn under the player's finger: nothing of it stays, and
+    /// whoever waits for its close is told.
+    /// </summary>
+    public void closeNow()
+    {
         expandCanvasRaycaster.Enabled = false;
         dialogCamera.Enabled = false;
         dialogOpen = false;
@@ -120,7 +132,7 @@ public sealed class SDialogBox : Component
         Hidden?.Invoke();
         // An answer that opened the other box keeps the dim and its depth for that box: lifting
         // it would let taps around the open box reach the scene.
-        if (otherBoxShown()) yield break;
+        if (otherBoxShown()) return;
         CScreenFader fader = CScreenFader.instance!;
         StartRoutine(fader.fadeOut(DimSpeed, DimOpacity));
         fader.changeCameraDepth(CScreenFader.RestingDepth);
@@ -140,7 +152,7 @@ public sealed class SDialogBox : Component
         if (closing) return;
         SoundEffects.Click(buttonAudio);
         if (!isOKDialog || isOKWithAction) dialogYes?.Invoke();
-        if (isNotVideoDialog) StartRoutine(hideDialog());
+        if (isNotVideoDialog) close();
     }
 
     public void clickNo()
@@ -148,7 +160,7 @@ public sealed class SDialogBox : Component
         if (closing) return;
         SoundEffects.Click(buttonAudio);
         if (!isOKDialog && isNoAvailable) dialogNo?.Invoke();
-        StartRoutine(hideDialog());
+        close();
     }
 
     /// <summary>Puts the button labels into the language now loaded.</summary>

@@ -77,7 +77,12 @@ public sealed partial class SMoney : Component
         if (isCandyMachineOpen) refreshCandyMachineTime();
     }
 
-    private void showBarFor(string scene) => moneyBarCamera.Enabled = Array.IndexOf(ScenesWithoutBar, scene) < 0;
+    // Each place shows the record as it is now: a cloud copy or a new game may have replaced it since the bar was drawn.
+    private void showBarFor(string scene)
+    {
+        moneyBarCamera.Enabled = Array.IndexOf(ScenesWithoutBar, scene) < 0;
+        if (CPlayerDataHandler.instance.data != null) updateMoney();
+    }
 
     public void addMoney(int total)
     {

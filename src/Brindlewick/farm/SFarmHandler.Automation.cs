@@ -69,7 +69,9 @@ public sealed partial class SFarmHandler
 
     private void refreshInfoIfCrop()
     {
-        if (infoTileX < data.farmTile.Length && infoTileY < data.farmTile[infoTileX].Length && data.farmTile[infoTileX][infoTileY].plant != null)
+        // A harvested plot keeps its last crop's record but holds no crop.
+        if (infoTileX < data.farmTile.Length && infoTileY < data.farmTile[infoTileX].Length
+            && data.farmTile[infoTileX][infoTileY] is { isOccupied: true, plant: not null })
             refreshInfo();
     }
 

@@ -38,6 +38,9 @@ public sealed partial class SFarmHandler : Component
     public int previousTileX = -1;
     public int previousTileY = -1;
     public int destination;
+
+    // A place button was pressed while a shared box was open.
+    private bool darkenAfterDialog;
     public bool isInfoOpened;
     public bool isTapOverUI;
     public bool isAlreadyScrolled;
@@ -172,7 +175,16 @@ public sealed partial class SFarmHandler : Component
         if (dialogs != null && (dialogs.yesNoDialog.dialogOpen || dialogs.okDialog.dialogOpen))
         {
             if (CGame.instance != null) CGame.instance.scrollable = false;
+            darkenAfterDialog |= destination > 0;
             return;
+        }
+
+        // A place pressed under an open box leaves once it closes: the box's own lightening has
+        // taken the dark away, so the way out darkens again.
+        if (darkenAfterDialog)
+        {
+            darkenAfterDialog = false;
+            if (destination > 0 && !CScreenFader.instance!.fadedIn) SceneChange.darken(this);
         }
 
         if (destination > 0 && CScreenFader.instance!.fadedIn)
@@ -351,17 +363,18 @@ public sealed partial class SFarmHandler : Component
     private void withdrawBoostPrompt()
     {
         SDialogBox? box = SDialog.instance?.yesNoDialog;
-        if (box?.dialogYes is not SDialogBox.DialogYes yes || yes.Target != this) return;
-        string method = yes.Method.Name;
-        if (method is not (nameof(doubleGrowth) or nameof(instantGrowth) or nameof(discardPlant))) return;
+        if (box == null || !asksBoost(box.dialogYes)) return;
         box.dialogYes = null;
         isInstantGrowthPrompt = false;
-        box.expandCanvasRaycaster.Enabled = false;
-        box.dialogCamera.Enabled = false;
-        box.dialogOpen = false;
-        CScreenFader.instance!.changeCameraDepth(CScreenFader.RestingDepth);
+        // The message is asked for first, so the question's close leaves the dim for it.
         showOK(FarmKeys.RipenedWhilePrompting);
+        box.closeNow();
     }
+
+    /// <summary>Whether the box's Yes is one of the info plot's boost answers: the question is told by its answer.</summary>
+    private bool asksBoost(SDialogBox.DialogYes? yes) =>
+        yes != null && (yes.Equals((SDialogBox.DialogYes)doubleGrowth) || yes.Equals((SDialogBox.DialogYes)instantGrowth)
+            || yes.Equals((SDialogBox.DialogYes)discardPlant));
 
     public IEnumerator<object?> animateInfoIn()
     {

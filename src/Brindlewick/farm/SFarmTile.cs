@@ -138,7 +138,7 @@ public sealed class SFarmTile : Component
             refreshGrowingBar();
             return;
         }
-        // A crop just watered starts growing here: its bar comes up now, not at the next visit.
+        // A crop watered while the farm is open gets its bar at once, not at the next visit.
         refreshGrowingBar();
         // The walk-through holds growth still: the bar shows, nothing ripens.
         if (TutorialPhase.isRunning(data.tutorialState)) return;

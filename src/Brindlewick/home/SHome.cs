@@ -173,8 +173,8 @@ public sealed partial class SHome : Component
     public static bool claimableAfterLeaving(bool flag)
     {
         DSpin wheel = data.spin;
-        if (wheel.todaySpinDone && wheel.spinTime is DateTime spun)
-            flag = DConstants.get(NavigationBadges.SpinDurationKey) - CTimeUtil.subtractCurrentTimeToSeconds(spun) <= 0;
+        if (wheel.todaySpinDone && SpinClock.secondsLeft(wheel, DConstants.get(NavigationBadges.SpinDurationKey)) is float left)
+            flag = left <= 0;
         if (!flag && CAchievementUtil.isClaimableAchievementExist()) flag = true;
         return flag;
     }

@@ -74,7 +74,7 @@ public sealed class SSpin : Component
             }
             else if (!spinOpened && notificationTwitchRoutine == null) restartBadge();
         }
-        else if (state.spinTime is DateTime collected && spinDuration - CTimeUtil.subtractCurrentTimeToSeconds(collected) <= 0)
+        else if (SpinClock.secondsLeft(state, spinDuration) <= 0)
         {
             state.spinIngredientsRandomed = false;
             state.todaySpinDone = false;
@@ -244,7 +244,7 @@ public sealed class SSpin : Component
     public void storageFullOkPressed()
     {
         spinCamera.Enabled = true;
-        sDialogBox.StartRoutine(sDialogBox.hideDialog());
+        sDialogBox.close();
     }
 
     public bool isNotificationExist() => !state.todaySpinDone || state.rewardPending;
@@ -422,8 +422,7 @@ public sealed class SSpin : Component
     {
         while (true)
         {
-            float since = state.spinTime is DateTime t ? CTimeUtil.subtractCurrentTimeToSeconds(t) : 0f;
-            countdownText.Content = CTimeUtil.convertTohmsFormatNoLetter(spinDuration - since);
+            countdownText.Content = CTimeUtil.convertTohmsFormatNoLetter(SpinClock.secondsLeft(state, spinDuration) ?? spinDuration);
             yield return new WaitForSeconds(1f);
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class SKitchen
                 if (isInstantDialog)
                 {
                     SDialogBox box = SDialog.instance!.yesNoDialog;
-                    box.StartRoutine(box.hideDialog());
+                    box.close();
                     isInstantDialog = false;
                 }
             }

@@ -8,10 +8,11 @@ using GameEngine = Brindlewick.Engine.Engine;
 
 namespace Brindlewick.GameScenes;
 
-/// <summary>The achievement pop-up: a panel under the bottom edge that its service slides up, on a camera above the scenes.</summary>
+/// <summary>The achievement pop-up: a panel beyond the bottom (or top) edge that its service slides in, on a camera above the places and below the dialogs.</summary>
 public static class AchievementPopupBuilder
 {
-    public const float PopupDepth = 15;
+    /// <summary>Above the places' own interface, below every dialog (its dim covers the pop-up too).</summary>
+    public const float PopupDepth = SDialogBox.CameraDepth - 0.2f;
     public const int AchievementPictures = 40;
 
     private static Sprite? Art(GameEngine engine, FormattableString file) =>

@@ -37,7 +37,7 @@ public static class DecorationRoomBuilder
         [new(6.5f, 1.5f)], // Drawer
         [new(-3.6f, -0.45f)], // Rack
         [new(0.8f, 3.0f)], // Shelf
-        [new(0f, -2.0f)], // Floor, edge to edge of where the camera goes
+        [new(0f, -2.0f)], // Floor, edge to edge of where the camera goes, its diamonds on the walk grid's cells
         [new(-5.2f, 2.95f)], // WallL, the left half of the back wall up to the ceiling
         [new(5.2f, 2.95f)], // WallR
         [new(4.5f, 2.35f)], // Sign
@@ -56,7 +56,7 @@ public static class DecorationRoomBuilder
         [],
         [new(1.6f, -2.5f)], // Carpet
         [], [], [], [], [],
-        [new(0f, -2.2f)], // Floor, edge to edge of where the camera goes
+        [new(-0.14f, -2.49f)], // Floor, edge to edge of where the camera goes, its diamonds on the walk grid's cells
         [], [],
         [new(4.1f, 2.15f)], // Sign, on the wall right of the windows, under the currency bar
         [new(0.1f, 0.1f), new(3.1f, 0.1f)], // Kitchen Table, under the appliances

@@ -141,7 +141,7 @@ public static class DeliveryBoardBuilder
 
     private static void BuildTruck(GameEngine engine, RectTransform panel, SDelivery board)
     {
-        board.deliveredShade = Passive(SceneKit.Picture(SceneKit.Box("Delivery Shade", panel, new Vector2(205, -110), new Vector2(400, 300)), null, new Color(90, 58, 34, 150)));
+        board.deliveredShade = Passive(SceneKit.Picture(SceneKit.Box("Delivery Shade", panel, new Vector2(195, -110), new Vector2(370, 300)), null, new Color(90, 58, 34, 150)));
         board.deliveredShade.CornerRadius = 20;
         board.deliveredShade.BorderWidth = 0;
         // The shade takes the taps meant for the details while the truck is out.

@@ -167,12 +167,13 @@ public static class PantryScene
         slot.SizeDelta = new Vector2(SlotSize, SlotSize);
         SceneKit.Picture(slot, Sprite(engine, "stack_slot.png"), Palette.Flour, Palette.Caramel).RaycastTarget = false;
         SRackItem item = slot.GameObject.AddComponent<SRackItem>();
-        item.image = SceneKit.Picture(SceneKit.Box("Stack Picture", slot, new Vector2(-4, 12), new Vector2(72, 72)), null, Palette.Butter);
+        item.image = SceneKit.Picture(SceneKit.Box("Stack Picture", slot, new Vector2(-4, 22), new Vector2(60, 60)), null, Palette.Butter);
         item.image.PreserveAspect = true;
         item.image.RaycastTarget = false;
         item.qtyText = SceneKit.Label("Stack Quantity", slot, new Vector2(20, 38), new Vector2(60, 24), "", 20, Palette.Cocoa);
         item.qtyText.Alignment = TextAlignment.Right;
-        item.itemName = SceneKit.Label("Stack Name", slot, new Vector2(0, -34), new Vector2(108, 22), "", 16, Palette.Cocoa);
+        // The tray holds two lines, so a long name wraps inside it rather than shrinking out of reading.
+        item.itemName = SceneKit.Label("Stack Name", slot, new Vector2(0, -27.5f), new Vector2(98, 35), "", 16, Palette.Cocoa);
         return slot.GameObject;
     }
 }

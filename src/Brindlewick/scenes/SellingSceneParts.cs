@@ -23,6 +23,10 @@ public static class SellingSceneParts
         if (selling.big) FoodBarBuilder.Build<SFoodPlacementItem>(engine, selling, "Bakery");
         else FoodBarBuilder.Build<SSmallBakeryFoodPlacementItem>(engine, selling, "Small Bakery");
         selling.foodPlacementAudio ??= BakerySceneKit.Sound(selling.host.GameObject, engine, "audio/food_placement.wav");
-        return CustomersBuilder.Build(engine, camera, world.Transform, world, tiles, bakeryType, bakery, overlay);
+        SCustomerHandler customers = CustomersBuilder.Build(engine, camera, world.Transform, world, tiles, bakeryType, bakery, overlay);
+        SpeechBubbleSpacing spacing = customers.GameObject.AddComponent<SpeechBubbleSpacing>();
+        spacing.customers = customers.customers;
+        spacing.plates = selling;
+        return customers;
     }
 }

@@ -160,9 +160,10 @@ public static class ShopPanelBuilder
         row.darken.Color = new Color(40, 24, 12, 110);
         row.darken.CornerRadius = 16;
         row.darken.Enabled = false;
-        row.locked = Passive(SceneKit.Picture(SceneKit.Box(name + " Lock", box, new Vector2(0, 20), new Vector2(48, 56)), Art(engine, "lock.png"), Palette.Crust));
+        // A locked row keeps its name and price readable: the lock and the reason stand over the picture.
+        row.locked = Passive(SceneKit.Picture(SceneKit.Box(name + " Lock", box, new Vector2(0, 44), new Vector2(36, 42)), Art(engine, "lock.png"), Palette.Crust));
         row.locked.Enabled = false;
-        row.availabilityText = SceneKit.Label(name + " Availability", box, new Vector2(0, -18), new Vector2(145, 44), "", 18, Palette.Flour);
+        row.availabilityText = SceneKit.Label(name + " Availability", box, new Vector2(0, 2), new Vector2(145, 40), "", 18, Palette.Flour);
         row.availabilityText.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
         row.availabilityText.GameObject.SetActive(false);
         row.purchasedIcon = Passive(SceneKit.Picture(SceneKit.Box(name + " Purchased", box, new Vector2(56, 48), new Vector2(34, 34)), Art(engine, "purchased.png"), Palette.Mint));

@@ -15,6 +15,28 @@ public sealed partial class STutorial
     public const float PortraitFrameSeconds = 0.04f;
     public static readonly Vector3 FigureOnFarm = new(1.28f, 0.9f, 0), FigureInBakery = new(1.68f, 0.78f, 0);
 
+    /// <summary>
+    /// Whether a window rectangle overlaps a spot the walk-through lights now: the lit area, the recipe drag's tile
+    /// and, while the drag is live, the kitchen's drop zone. Notices keep off these.
+    /// </summary>
+    public bool lights(RectF window)
+    {
+        if (!tutorialCamera.IsActiveAndEnabled) return false;
+        if (Overlaps(clickableArea.RectTransform, window) || Overlaps(dragArea.RectTransform, window)) return true;
+        return dragOn && Brindlewick.Engine.Engine.Current.Objects.FindWithTag(Kitchen.SKitchen.DragAreaTag)?.RectTransform is RectTransform zone && Overlaps(zone, window);
+    }
+
+    private static bool Overlaps(RectTransform box, RectF window)
+    {
+        if (!box.GameObject.ActiveInHierarchy || box.GameObject.GetComponentInParent<Canvas>() is not Canvas canvas) return false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        box.GetWorldCorners(corners);
+        Matrix3x2 toWindow = canvas.CanvasToWindow;
+        Vector2 a = Vector2.Transform(corners[0], toWindow), b = Vector2.Transform(corners[2], toWindow);
+        Vector2 min = Vector2.Min(a, b), max = Vector2.Max(a, b);
+        return min.X < window.XMax && window.X < max.X && min.Y < window.YMax && window.Y < max.Y;
+    }
+
     public void showBalloon()
     {
         balloonImage.GameObject.SetActive(true);

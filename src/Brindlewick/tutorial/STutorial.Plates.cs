@@ -12,13 +12,13 @@ public sealed partial class STutorial
         {
             case 35:
                 smallBakery?.sSmallBakeryShop?.toggleShop();
-                area(W / 2 - 230, 100, 90, 80);
+                area(Right - 230, 100, 90, 80);
                 arrow(areaAt - new System.Numerics.Vector2(120, 0), 90);
                 arm(36);
                 return true;
             case 36:
                 smallBakery?.sSmallBakeryShop?.changeCategoryByTab("Plate");
-                area(W / 2 - 80, 220, 155, 140);
+                area(Right - 80, 220, 155, 140);
                 arrow(areaAt - new System.Numerics.Vector2(120, 0), 90);
                 arm(37);
                 return true;

@@ -87,7 +87,7 @@ public sealed partial class STutorial
                 figure(true);
                 smallBalloon(showBalloonPointerMiddle);
                 areaHidden();
-                arrow(new Vector2(W / 2 - 165, 185), 90);
+                arrow(new Spot(Right - 165, 185), 90);
                 after(4);
                 return true;
             case 12:
@@ -104,7 +104,7 @@ public sealed partial class STutorial
                 figure(true);
                 smallBalloon(showBalloonPointerMiddle);
                 dimOut();
-                area(-W / 2 + 85, -116, 120, 110);
+                area(Left + 85, -116, 120, 110);
                 arrow(areaAt + new Vector2(100, 0), -90);
                 arm(14);
                 return true;
@@ -113,7 +113,7 @@ public sealed partial class STutorial
                 figure(false);
                 smallBalloon(showBalloonPointerMiddle);
                 dimOut();
-                area(W / 2 - 64, -290, 86, 110);
+                area(Right - 64, -290, 86, 110);
                 arrow(areaAt - new Vector2(100, 0), 90);
                 arm(15);
                 return true;
@@ -122,8 +122,8 @@ public sealed partial class STutorial
                 figure(false);
                 dimOut();
                 smallBalloon(showBalloonPointerTopRight, -200, -245);
-                arrow(new Vector2(W / 2 - 225, 220), 90);
-                area(W / 2 - 80, 220, 155, 140);
+                arrow(new Spot(Right - 225, 220), 90);
+                area(Right - 80, 220, 155, 140);
                 arm(16);
                 return true;
             case 17:
@@ -179,7 +179,7 @@ public sealed partial class STutorial
             case 25:
                 smallBalloon(showBalloonPointerMiddle);
                 dialogNext.GameObject.SetActive(false);
-                area(-W / 2 + 85, -10, 90, 95);
+                area(Left + 85, -10, 90, 95);
                 arrow(areaAt + new Vector2(100, 0), -90);
                 arm(24);
                 return true;
@@ -321,7 +321,7 @@ public sealed partial class STutorial
                 }
                 CPlayerDataHandler.instance.Save();
                 SMoney.instance?.updateMoney();
-                if (SDialog.instance?.yesNoDialog is SDialogBox box) StartRoutine(box.hideDialog());
+                SDialog.instance?.yesNoDialog.close();
                 farmHandler?.refreshInfo();
                 next();
                 return true;
@@ -393,7 +393,7 @@ public sealed partial class STutorial
         blockedArea.Transform.SetAsLastSibling();
         blockedArea.GameObject.SetActive(true);
         arrowHidden();
-        area(0, 0, W, H);
+        areaWholeCanvas();
     }
 
     /// <summary>The cooked food taken from the first appliance into the pantry; the next line follows after a moment.</summary>
@@ -412,9 +412,9 @@ public sealed partial class STutorial
     private void openSeedShop(int column)
     {
         farmTapSound();
-        area(W / 2 - 80, 215, 155, 140);
+        area(Right - 80, 215, 155, 140);
         arrowTurned();
-        arrow(new Vector2(W / 2 - 225, 215));
+        arrow(new Spot(Right - 225, 215));
         tile(0, column)?.blinkOn();
         if (farmHandler != null) StartRoutine(farmHandler.animateShopIn());
     }

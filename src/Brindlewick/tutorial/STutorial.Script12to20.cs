@@ -24,14 +24,12 @@ public sealed partial class STutorial
     /// <summary>The farm tile the instant growth is shown on.</summary>
     private const int GrowthRow = 1, GrowthColumn = 1;
 
-    static partial void scriptedLaterStates(int state, ref bool scripted)
-    {
-        if (state is >= 12 and <= TutorialStates.LastState) scripted = true;
-    }
+    /// <summary>The later states this part of the script walks through.</summary>
+    private static bool scriptedLaterState(int state) => state is >= 12 and <= TutorialStates.LastState;
 
-    partial void line12to20(int substate, ref bool handled)
+    private bool line12to20(int substate)
     {
-        handled = true;
+        bool handled = true;
         switch (substate)
         {
             case 54:
@@ -106,7 +104,7 @@ public sealed partial class STutorial
                 figure(true);
                 smallBalloon(showBalloonPointerMiddle);
                 dimOut();
-                area(W / 2 - 62, -76, 90, 90);
+                area(Right - 62, -76, 90, 90);
                 arrow(areaAt - new Vector2(100, 0), 90);
                 arm(46);
                 break;
@@ -121,11 +119,12 @@ public sealed partial class STutorial
                 handled = substate is >= 54 and <= 86;
                 break;
         }
+        return handled;
     }
 
-    partial void tap12to20(int substate, ref bool handled)
+    private bool tap12to20(int substate)
     {
-        handled = true;
+        bool handled = true;
         switch (substate)
         {
             case 62:
@@ -168,11 +167,12 @@ public sealed partial class STutorial
                 handled = false;
                 break;
         }
+        return handled;
     }
 
-    partial void event12to20(int eventIndex, ref bool handled)
+    private bool event12to20(int eventIndex)
     {
-        handled = true;
+        bool handled = true;
         switch (eventIndex)
         {
             // The farm: instant growth on the staged tile.
@@ -241,13 +241,13 @@ public sealed partial class STutorial
                 break;
             case 74:
                 smallBakery?.sSmallBakeryShop?.toggleShop();
-                area(W / 2 - 230, 1, 90, 80);
+                area(Right - 230, 1, 90, 80);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(75);
                 break;
             case 75:
                 smallBakery?.sSmallBakeryShop?.changeCategoryByTab(DecorationTab);
-                area(W / 2 - 70, VaseCategoryY, 140, 100);
+                area(Right - 70, VaseCategoryY, 140, 100);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(76);
                 break;
@@ -255,7 +255,7 @@ public sealed partial class STutorial
                 smallBakery?.sSmallBakeryShop?.selectSubCategory(VaseCategory);
                 hideBalloon();
                 // Taller than the row, so the glow's edge runs below the vase's price instead of over it.
-                area(W / 2 - 80, 125, 155, 164);
+                area(Right - 80, 125, 155, 164);
                 arrow(areaAt - new Vector2(120, 0), 90);
                 arm(77);
                 break;
@@ -384,6 +384,7 @@ public sealed partial class STutorial
                 handled = false;
                 break;
         }
+        return handled;
     }
 
     /// <summary>The balloon, the dim and the portrait out of the way of the control the next tap is for.</summary>
@@ -396,7 +397,7 @@ public sealed partial class STutorial
 
     private void closeYesNo()
     {
-        if (SDialog.instance?.yesNoDialog is SDialogBox box) StartRoutine(box.hideDialog());
+        SDialog.instance?.yesNoDialog.close();
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ public sealed partial class STutorial
                 figure(false);
                 smallBalloon(showBalloonPointerMiddle);
                 dimOut();
-                area(-W / 2 + 85, 196, 105, 95);
+                area(Left + 85, 196, 105, 95);
                 arrow(areaAt + new Vector2(100, 0), -90);
                 arm(41);
                 return true;
@@ -101,7 +101,7 @@ public sealed partial class STutorial
                 hideBalloon();
                 dimOut();
                 portrait(false);
-                area(-W / 2 + 85, -120, 90, 95);
+                area(Left + 85, -120, 90, 95);
                 arrow(areaAt + new Vector2(100, 0), -90);
                 arm(29);
                 return true;
@@ -118,7 +118,7 @@ public sealed partial class STutorial
                 hideBalloon();
                 dimOut();
                 portrait(false);
-                area(W / 2 - 70, 114, 80, 90);
+                area(Right - 70, 114, 80, 90);
                 arrow(areaAt - new Vector2(100, 0), 90);
                 arm(42);
                 return true;

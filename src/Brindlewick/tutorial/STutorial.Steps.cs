@@ -18,48 +18,50 @@ public sealed partial class STutorial
     /// <summary>Where the builder placed the portrait; the beaver's lines shift it and every state starts it here again.</summary>
     public Vector2 portraitRest;
 
-    /// <summary>The canvas's current width and height: the rectangles near its edges follow them.</summary>
-    private float W => tutorialCanvas.Size.X;
-    private float H => tutorialCanvas.Size.Y;
+    /// <summary>
+    /// Places near the canvas's left or right edge are kept as offsets from that edge, so when the canvas's width
+    /// changes (a resized window) the lit area and the arrow stay on the control they light, as the lines placed them.
+    /// </summary>
+    private static readonly Across Left = new(0, 0), Right = new(1, 0);
 
     private RectTransform areaRect => clickableArea.RectTransform;
-    private Vector2 areaAt => areaRect.AnchoredPosition;
+    private Spot areaAt => Spot.Of(areaRect);
 
     // ---- Dispatch
 
     /// <summary>The line's own layout and arming; plain lines keep what the line before left.</summary>
     private void lineLayout(int substate)
     {
-        bool handled = line0to5(substate) || line6to11(substate);
-        if (!handled) line12to20(substate, ref handled);
+        _ = line0to5(substate) || line6to11(substate) || line12to20(substate);
     }
 
     /// <summary>A tap on the dim on a line the script handles itself; a line it does not know does nothing.</summary>
     private void ownTap(int substate)
     {
-        bool handled = tap0to5(substate) || tap6to11(substate);
-        if (!handled) tap12to20(substate, ref handled);
+        _ = tap0to5(substate) || tap6to11(substate) || tap12to20(substate);
     }
 
     /// <summary>Runs armed action <paramref name="eventIndex"/>; 50 to 59 and numbers the script does not know do nothing.</summary>
     public void tutorialEvents(int eventIndex)
     {
-        bool handled = event0to5(eventIndex) || event6to11(eventIndex);
-        if (!handled) event12to20(eventIndex, ref handled);
+        _ = event0to5(eventIndex) || event6to11(eventIndex) || event12to20(eventIndex);
     }
-
-    partial void line12to20(int substate, ref bool handled);
-    partial void tap12to20(int substate, ref bool handled);
-    partial void event12to20(int eventIndex, ref bool handled);
 
     // ---- The moves
 
     /// <summary>The clickable area placed at (x, y) with size (w, h) in the overlay canvas, shown when asked.</summary>
-    private void area(float x, float y, float w, float h, bool shown = true)
+    private void area(Across x, float y, float w, float h, bool shown = true)
     {
-        areaRect.AnchoredPosition = new Vector2(x, y);
+        new Spot(x, y).PlaceOn(areaRect);
         areaRect.SizeDelta = new Vector2(w, h);
         if (shown) clickableArea.GameObject.SetActive(true);
+    }
+
+    /// <summary>The clickable area over the whole canvas, whatever its size becomes.</summary>
+    private void areaWholeCanvas()
+    {
+        areaRect.Stretch();
+        clickableArea.GameObject.SetActive(true);
     }
 
     private void area(Vector2 at, Vector2 size, bool shown = true) => area(at.X, at.Y, size.X, size.Y, shown);
@@ -69,10 +71,10 @@ public sealed partial class STutorial
     private void areaHidden() => clickableArea.GameObject.SetActive(false);
 
     /// <summary>The arrow shown at <paramref name="at"/>, its holder turned to <paramref name="rotation"/> when one is given.</summary>
-    private void arrow(Vector2 at, float? rotation = null)
+    private void arrow(Spot at, float? rotation = null)
     {
         if (rotation is float r) arrowContainer.LocalRotation = r;
-        arrowContainer.AnchoredPosition = at;
+        at.PlaceOn(arrowContainer);
         arrowShown();
     }
 
@@ -143,7 +145,7 @@ public sealed partial class STutorial
         figure(false);
         smallBalloon(showBalloonPointerRight, -200, -30);
         dimOut();
-        area(W / 2 - 64, -290, 85, 110);
+        area(Right - 64, -290, 85, 110);
         arrow(areaAt - new Vector2(100, 0), 90);
         arm(eventIndex);
     }
@@ -182,7 +184,7 @@ public sealed partial class STutorial
     private void dragStarts()
     {
         RectTransform drag = dragArea.RectTransform;
-        drag.AnchoredPosition = areaAt;
+        areaAt.PlaceOn(drag);
         drag.SizeDelta = areaRect.SizeDelta;
         dragArea.GameObject.SetActive(true);
         clickAreaButton.Enabled = false;

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Rendering;
 using System.Globalization;
 using System.Text.RegularExpressions;
 

@@ -129,4 +129,22 @@ public class CloudPanelTests
         Assert.Equal("222", home.cloudSaveCoinText.Content);
         Assert.Equal(222, Cloud.tempData!.money);
     }
+
+    [Fact]
+    public void After_a_cloud_load_the_bar_shows_the_copys_amounts_through_the_fade_and_on_the_title()
+    {
+        using GameRun run = OpenPanel();
+        run.Host.Click("Cloud Save Save Button");
+        run.Host.Step(5);
+        HomeRun.Data.money = 1;
+        HomeRun.Data.candy = 2;
+        CPlayerDataHandler.instance.Save();
+        SMoney.instance!.updateMoney();
+        Assert.Equal("1", SMoney.instance.coinText.Content);
+        run.Host.Click("Cloud Load Button");
+        Assert.Equal(("12,345", "67"), (SMoney.instance.coinText.Content, SMoney.instance.candyText.Content));
+        run.WaitForScene(SceneNames.Start, 600);
+        run.Host.Step(3);
+        Assert.Equal(("12,345", "67"), (SMoney.instance.coinText.Content, SMoney.instance.candyText.Content));
+    }
 }

@@ -185,4 +185,23 @@ public class WheelTests
         Assert.False(spin.countdownText.GameObject.ActiveSelf);
         Assert.False(run.SavedRecord().spin.todaySpinDone);
     }
+
+    [Fact]
+    public void A_clock_set_back_a_day_after_the_collection_waits_one_full_period_not_two()
+    {
+        using GameRun run = HomeRun.Open();
+        SSpin spin = run.Home().spin;
+        run.Host.ClockFollowsFrames = false;
+        (Data.spin.todaySpinDone, Data.spin.rewardPending, Data.spin.spinIngredientsRandomed) = (true, false, true);
+        Data.spin.ingredientsIDSpin = [1, 2, 9, 10];
+        DateTime collected = run.Host.Clock.Now;
+        Data.spin.spinTime = collected;
+        run.Host.Clock.Now = collected.AddDays(-1);
+        spin.spinPressed();
+        Assert.Equal("24:00:00", spin.countdownText.Content);
+
+        run.Host.Clock.Now = run.Host.Clock.Now.AddSeconds(86400);
+        run.Host.Step(3);
+        Assert.True(spin.spinning, "one full period after the clock went back, the wheel turns");
+    }
 }

@@ -65,6 +65,7 @@ public class InputScriptTests
     [InlineData("click \"Start", 1, "not closed")]
     [InlineData("shot", 1, "a file name")]
     [InlineData("scene", 1, "a scene name")]
+    [InlineData("pause -2", 1, "back in time")]
     [InlineData("frames 1\r\nquit now", 2, "quit takes nothing")]
     public void Parse_names_the_bad_line(string script, int line, string message)
     {
@@ -176,6 +177,14 @@ public class InputScriptTests
         Assert.True(handingBack.IsFinished);
         Assert.False(handingBack.QuitRequested);
         Assert.Equal(window, after.Input);
+    }
+
+    [Fact]
+    public void Pause_puts_the_window_in_the_background_for_its_time_and_brings_it_back()
+    {
+        List<ScriptFrame> all = PlayAll("frames 1\npause 0.5\nframes 1");
+
+        Assert.Equal(new[] { true }.Concat(Enumerable.Repeat(false, 30)).Append(true), all.Select(f => f.Input.Focused));
     }
 
     [Fact]

@@ -13,10 +13,10 @@ namespace Brindlewick.Tests.SceneFlow;
 /// <summary>The whole game on a headless host: its scenes registered, the real tables, a save folder and preferences that outlive one run.</summary>
 internal sealed class GameRun : IDisposable
 {
-    public GameRun(MemoryPreferences? preferences = null, string? dataFolder = null, IAudioBackend? audio = null)
+    public GameRun(MemoryPreferences? preferences = null, string? dataFolder = null, IAudioBackend? audio = null, bool fontMetrics = false)
     {
         Preferences = preferences ?? new MemoryPreferences();
-        Host = new HeadlessHost(preferences: Preferences, dataFolder: dataFolder, audio: audio);
+        Host = new HeadlessHost(preferences: Preferences, dataFolder: dataFolder, audio: audio, fontMetrics: fontMetrics);
         BrindlewickGame.Register(Host.Engine);
     }
 

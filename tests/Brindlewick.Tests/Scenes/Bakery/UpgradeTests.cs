@@ -149,4 +149,16 @@ public class UpgradeTests
             Assert.DoesNotContain(run.Host.Log.Lines, l => l.StartsWith("E ", StringComparison.Ordinal));
         }
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_bar_shows_the_gold_left_after_an_upgrade_while_the_screen_fades(int level)
+    {
+        using GameRun run = Open(level);
+        Saved.money = Price(level) + 123;
+        Controller(run).upgradeYesPressed();
+        run.Host.Step();
+        Assert.Equal("123", SMoney.instance!.coinText.Content);
+    }
 }

@@ -94,19 +94,37 @@ public class FarmCropClockTests
     [Fact]
     public void A_crop_that_ripens_under_an_open_boost_offer_withdraws_it_and_says_so_once()
     {
-        using var run = new FarmRun(d => d.farmTile[0][0] = new CFarmTile(false, true, 0, 0, 1, Start, true, false));
+        using FarmRun run = BoostOfferOpenOnARipeningCrop();
+        run.Host.Clock.AdvanceSeconds(20);
+        run.Host.Step();
+        Assert.False(SDialog.instance!.yesNoDialog.dialogOpen);
+        Assert.Null(SDialog.instance.yesNoDialog.dialogYes);
+        Assert.Equal(FarmKeys.LineBreaks(DLanguage.getText(FarmKeys.RipenedWhilePrompting)), run.OpenBoxText());
+        Assert.Equal(DLanguage.getText(FarmKeys.ReadyToHarvest), run.Farm.infoDurationText.Content);
+        Assert.Equal(1000, FarmRun.Data.money);
+    }
+
+    [Fact]
+    public void A_withdrawn_boost_offer_closes_as_any_close_does_telling_whoever_waits_for_it()
+    {
+        using FarmRun run = BoostOfferOpenOnARipeningCrop();
+        SDialogBox box = SDialog.instance!.yesNoDialog;
+        int told = 0;
+        box.Hidden += () => told++;
+        run.Host.Clock.AdvanceSeconds(20);
+        run.Host.Step();
+        Assert.Equal((1, false), (told, box.isHavePrice));
+    }
+
+    private static FarmRun BoostOfferOpenOnARipeningCrop()
+    {
+        var run = new FarmRun(d => d.farmTile[0][0] = new CFarmTile(false, true, 0, 0, 1, Start, true, false));
         run.Host.ClockFollowsFrames = false;
         run.Host.Clock.Now = Start.AddSeconds(50);
         run.TapTile(0, 0);
         run.Farm.doubleGrowthPrompt();
         run.Host.Step(2);
         Assert.True(SDialog.instance!.yesNoDialog.dialogOpen);
-        run.Host.Clock.AdvanceSeconds(20);
-        run.Host.Step();
-        Assert.False(SDialog.instance.yesNoDialog.dialogOpen);
-        Assert.Null(SDialog.instance.yesNoDialog.dialogYes);
-        Assert.Equal(FarmKeys.LineBreaks(DLanguage.getText(FarmKeys.RipenedWhilePrompting)), run.OpenBoxText());
-        Assert.Equal(DLanguage.getText(FarmKeys.ReadyToHarvest), run.Farm.infoDurationText.Content);
-        Assert.Equal(1000, FarmRun.Data.money);
+        return run;
     }
 }

@@ -68,8 +68,9 @@ public static class AchievementPictureArt
         var result = new Dictionary<int, int>();
         foreach (string[] cells in ItemTables.Cells(Path.Combine(tablesDir, "Achievements.txt")))
         {
-            if (!english.TryGetValue(cells[1], out string? title) || !title.EndsWith(" Requests", StringComparison.Ordinal)) continue;
-            if (customerByName.TryGetValue(title[..^" Requests".Length], out int customer))
+            const string Requests = "'s Requests";
+            if (!english.TryGetValue(cells[1], out string? title) || !title.EndsWith(Requests, StringComparison.Ordinal)) continue;
+            if (customerByName.TryGetValue(title[..^Requests.Length], out int customer))
                 result[int.Parse(cells[0], CultureInfo.InvariantCulture)] = customer;
         }
         return result;

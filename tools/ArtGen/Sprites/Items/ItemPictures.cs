@@ -51,7 +51,7 @@ public static class ItemPictures
         new(1, "Carrot Juice", E("🍹"), E("🥕")),
         new(2, "Honey Carrot Smoothie", E("🥤", HoneyDrink), E("🍯")),
         new(3, "Strawberry Milkshake", E("🥤", PinkDrink), E("🍓")),
-        new(4, "Banana Strawberry Smoothie", E("🧋"), E("🍌")),
+        new(4, "Banana Berry Smoothie", E("🧋"), E("🍌")),
         new(5, "Apple Lemonade", E("🧃"), E("🍋")),
         new(6, "Farmhouse Bread", E("🍞")),
         new(7, "Carrot Cake", E("🧁"), E("🥕")),
@@ -62,7 +62,7 @@ public static class ItemPictures
         new(12, "Potato Salad", E("🥗"), E("🥔")),
         new(13, "Strawberry Parfait", E("🍨"), E("🍓")),
         new(14, "Pumpkin Pudding", E("🍮"), DrawnItems.Pumpkin),
-        new(15, "Chocolate Strawberry Mousse", E("🍧"), E("🍫")),
+        new(15, "Chocolate Berry Mousse", E("🍧"), E("🍫")),
         new(16, "Buttered Toast", DrawnItems.ButteredToast),
         new(17, "Honey Toast", DrawnItems.HoneyToast),
         new(18, "Cheesy Tomato Toast", DrawnItems.CheesyTomatoToast),
@@ -70,9 +70,9 @@ public static class ItemPictures
         new(20, "Fluffy Pancakes", E("🥞")),
         new(21, "Potato Fritters", E("🫓"), E("🥔")),
         new(22, "Tomato Omelette", E("🍳"), E("🍅")),
-        new(23, "Corn and Mushroom Fritters", E("🫓", GoldenFritter), E("🌽")),
+        new(23, "Corn Mushroom Fritters", E("🫓", GoldenFritter), E("🌽")),
         new(24, "Bacon Hash Browns", E("🍟"), E("🥓")),
-        new(25, "Buttered Steamed Corn", E("🌽"), E("🧈")),
+        new(25, "Buttered Corn", E("🌽"), E("🧈")),
         new(26, "Pumpkin Buns", DrawnItems.PumpkinBuns),
         new(27, "Shrimp Dumplings", E("🥟"), E("🦐")),
         new(28, "Coconut Pumpkin Cake", E("🥮"), E("🥥")),
@@ -83,7 +83,7 @@ public static class ItemPictures
         new(33, "Margherita Pizza", E("🍕")),
         new(34, "Mushroom Pizza", E("🍕"), E("🍄")),
         new(35, "Bacon and Corn Pizza", E("🍕"), E("🥓")),
-        new(36, "Blueberry Dessert Pizza", E("🍕"), E("🫐")),
+        new(36, "Blueberry Pizza", E("🍕"), E("🫐")),
     ];
 
     public static IEnumerable<(ItemKind Kind, IReadOnlyList<ItemPicture> Pictures)> All()

@@ -120,7 +120,8 @@ public static class ShelfArt
     {
         SKRect face = new(4, 3, SlotSize - 4, SlotSize - 7);
         Shapes.Card(c, face, 16, Palette.Cream, Palette.Crust, 3, shadowDrop: 3, shadowBlur: 2);
-        SKRect tray = new(face.Left + 7, face.Bottom - 30, face.Right - 7, face.Bottom - 7);
+        // Tall enough for a name on two lines.
+        SKRect tray = new(face.Left + 4, face.Bottom - 44, face.Right - 4, face.Bottom - 7);
         using (SKPaint well = Paints.Fill(Palette.Mix(Palette.Cream, Palette.Caramel, 0.25f))) c.DrawRoundRect(tray, 9, 9, well);
         using SKPaint lip = Paints.Stroke(Palette.WithAlpha(Palette.Crust, 0.35f), 2);
         c.DrawRoundRect(Shapes.Inset(tray, 1), 8, 8, lip);

@@ -73,33 +73,85 @@ public static class DecorationArt
         };
     }
 
+    /// <summary>
+    /// A diamond corner of the floor's grid, in picture pixels: the floors are laid as the 2:1 diamonds the customers
+    /// walk (a world unit wide, 100 px), and each room puts its floor piece so this corner falls on a corner of its walk grid.
+    /// </summary>
+    public const float FloorGridX = 1100, FloorGridY = 610;
+
+    /// <summary>The five floors, as their names say: oak planks, cream tiles, a checkerboard, mint terrazzo and marble.</summary>
     private static void Floor(SKCanvas c, float w, float h, int variant)
     {
-        SKColor[] bases = [Palette.Cream, Palette.Mix(Palette.Caramel, Palette.Cream, 0.4f), Palette.Lighten(Palette.Sky, 0.5f),
+        SKColor[] bases = [Palette.Mix(Palette.Caramel, Palette.Cream, 0.35f), Palette.Cream, Palette.Flour,
             Palette.Lighten(Palette.Mint, 0.45f), Palette.Flour];
         SKColor baseColour = bases[variant % bases.Length];
-        var r = new SKRect(0, 0, w, h);
-        using (SKPaint f = Paints.Fill(baseColour)) c.DrawRect(r, f);
-        using SKPaint tile = Paints.Fill(Palette.Darken(baseColour, 0.09f));
-        using SKPaint seam = Paints.Stroke(Palette.Darken(baseColour, 0.18f), 2);
-        // Rows of tiles (or planks) that grow toward the front, so the floor reads as lying down.
-        float y = 0, rowH = 34;
-        for (int row = 0; y < h; row++)
-        {
-            float tileW = variant % 2 == 0 ? rowH * 1.6f : rowH * 4f;
-            float shift = row % 2 == 0 ? 0 : tileW / 2;
-            for (float x = -shift, i = 0; x < w; x += tileW, i++)
+        using (SKPaint f = Paints.Fill(baseColour)) c.DrawRect(0, 0, w, h, f);
+        // Cell (a, b) has its corners where the grid's two families of lines cross.
+        SKPoint Corner(int a, int b) => new(FloorGridX + 50 * (b - a), FloorGridY + 25 * (a + b));
+        int reach = (int)((w + h) / 25) + 4;
+        var random = new Random(371 + variant);
+        using SKPaint seam = Paints.Stroke(Palette.Darken(baseColour, variant == 0 ? 0.3f : 0.16f), 2);
+        for (int a = -reach; a <= reach; a++)
+            for (int b = -reach; b <= reach; b++)
             {
-                if (variant % 2 == 0 && (i + row) % 2 == 0) c.DrawRect(x, y, tileW, rowH, tile);
-                c.DrawLine(x, y, x, y + rowH, seam);
+                SKPoint top = Corner(a, b), right = Corner(a, b + 1), bottom = Corner(a + 1, b + 1), left = Corner(a + 1, b);
+                if (right.X < -60 || left.X > w + 60 || bottom.Y < -40 || top.Y > h + 40) continue;
+                using var cell = new SKPath();
+                cell.AddPoly([top, right, bottom, left], close: true);
+                SKColor fill = variant switch
+                {
+                    0 => Palette.Darken(baseColour, 0.03f * (((a * 7 + b * 3) % 4 + 4) % 4)),
+                    1 => (a + b) % 2 == 0 ? baseColour : Palette.Darken(baseColour, 0.04f),
+                    2 => (a + b) % 2 == 0 ? Palette.Flour : Palette.Lighten(Palette.Cocoa, 0.6f),
+                    _ => baseColour,
+                };
+                using (SKPaint p = Paints.Fill(fill)) c.DrawPath(cell, p);
+                c.Save();
+                c.ClipPath(cell, antialias: true);
+                if (variant == 0)
+                {
+                    // Three planks a cell, along the grid, their ends staggered.
+                    using SKPaint grain = Paints.Stroke(Palette.Darken(fill, 0.18f), 1.5f);
+                    for (int k = 1; k < 3; k++)
+                    {
+                        float t = k / 3f;
+                        c.DrawLine(Lerp(top, left, t), Lerp(right, bottom, t), grain);
+                    }
+                }
+                else if (variant == 3)
+                {
+                    // Terrazzo: chips of the palette set in the mint.
+                    SKColor[] chips = [Palette.Flour, Palette.Darken(Palette.Mint, 0.2f), Palette.Lighten(Palette.Caramel, 0.3f)];
+                    for (int k = 0; k < 9; k++)
+                    {
+                        using SKPaint chip = Paints.Fill(chips[k % chips.Length]);
+                        c.DrawCircle(top.X - 40 + random.Next(80), top.Y + 4 + random.Next(42), 1.5f + random.Next(3), chip);
+                    }
+                }
+                else if (variant == 4)
+                {
+                    // Marble: a soft grey vein across each slab.
+                    using SKPaint vein = Paints.Stroke(Palette.WithAlpha(Palette.Darken(Palette.Sky, 0.35f), 0.35f), 1.5f);
+                    using var v = new SKPath();
+                    float y0 = top.Y + 8 + random.Next(20);
+                    v.MoveTo(left.X - 4, y0 + 10);
+                    v.CubicTo(top.X - 10, y0 - 6, top.X + 10, y0 + 22, right.X + 4, y0 + 4);
+                    c.DrawPath(v, vein);
+                }
+                // Light from the top left: a bright rim on the upper-left edge of each tile.
+                if (variant != 0)
+                {
+                    using SKPaint rim = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.55f), 2);
+                    c.DrawLine(new SKPoint(left.X + 3, left.Y), new SKPoint(top.X, top.Y + 2), rim);
+                }
+                c.Restore();
+                c.DrawPath(cell, seam);
             }
-            c.DrawLine(0, y, w, y, seam);
-            y += rowH;
-            rowH *= 1.08f;
-        }
         using SKPaint edge = Paints.Fill(Palette.WithAlpha(Palette.Cocoa, 0.18f));
         c.DrawRect(0, 0, w, 10, edge);
     }
+
+    private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 
     private static void Wall(SKCanvas c, float w, float h, int variant, bool leftWall)
     {

@@ -1,25 +1,19 @@
 using System.Buffers.Binary;
 
-namespace Brindlewick.Tests.Data;
+namespace Brindlewick.Engine.Rendering;
 
 /// <summary>
 /// The characters a TrueType or OpenType font maps to a glyph, read from its Unicode 'cmap'
-/// subtables (formats 4 and 12), so the lint can tell whether every text can be drawn.
+/// subtables (formats 4 and 12), with the glyph each one maps to: what text measuring and the
+/// data lint's check that every text can be drawn both read.
 /// </summary>
-internal sealed class TrueTypeCmap
+public sealed class TrueTypeCmap
 {
-    private readonly HashSet<int> mapped = [];
+    private readonly Dictionary<int, int> mapped = [];
 
     public TrueTypeCmap(byte[] font)
     {
-        int tableCount = U16(font, 4);
-        int cmap = -1;
-        for (int i = 0; i < tableCount; i++)
-        {
-            int record = 12 + 16 * i;
-            if (System.Text.Encoding.ASCII.GetString(font, record, 4) == "cmap") cmap = (int)U32(font, record + 8);
-        }
-        if (cmap < 0) throw new InvalidDataException("The font has no 'cmap' table.");
+        int cmap = TableOffset(font, "cmap");
 
         int subtables = U16(font, cmap + 2);
         for (int i = 0; i < subtables; i++)
@@ -40,7 +34,22 @@ internal sealed class TrueTypeCmap
 
     public static TrueTypeCmap Load(string path) => new(File.ReadAllBytes(path));
 
-    public bool Has(int codePoint) => mapped.Contains(codePoint);
+    public bool Has(int codePoint) => mapped.ContainsKey(codePoint);
+
+    /// <summary>The glyph a character maps to, or 0 (the font's missing-glyph box) when it has none.</summary>
+    public int GlyphOf(int codePoint) => mapped.GetValueOrDefault(codePoint);
+
+    /// <summary>Where the table <paramref name="tag"/> starts in the font file.</summary>
+    public static int TableOffset(byte[] font, string tag)
+    {
+        int tableCount = U16(font, 4);
+        for (int i = 0; i < tableCount; i++)
+        {
+            int record = 12 + 16 * i;
+            if (System.Text.Encoding.ASCII.GetString(font, record, 4) == tag) return (int)U32(font, record + 8);
+        }
+        throw new InvalidDataException($"The font has no '{tag}' table.");
+    }
 
     private void ReadFormat4(byte[] f, int at)
     {
@@ -64,7 +73,7 @@ internal sealed class TrueTypeCmap
                     glyph = U16(f, rangeOffsetAt + rangeOffset + 2 * (c - start));
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) mapped.Add(c);
+                if (glyph != 0) mapped.TryAdd(c, glyph);
             }
         }
     }
@@ -77,11 +86,11 @@ internal sealed class TrueTypeCmap
             int group = at + 16 + (int)(12 * g);
             long start = U32(f, group), end = U32(f, group + 4), glyph = U32(f, group + 8);
             for (long c = start; c <= end && c <= 0x10FFFF; c++, glyph++)
-                if (glyph != 0) mapped.Add((int)c);
+                if (glyph != 0) mapped.TryAdd((int)c, (int)glyph);
         }
     }
 
-    private static int U16(byte[] b, int at) => BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(at));
+    internal static int U16(byte[] b, int at) => BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(at));
 
-    private static uint U32(byte[] b, int at) => BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(at));
+    internal static uint U32(byte[] b, int at) => BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(at));
 }

@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Tests.Data;
 
-namespace Brindlewick.Tests.Data;
+namespace Brindlewick.Tests.Rendering;
 
 public sealed class TrueTypeCmapTests
 {
