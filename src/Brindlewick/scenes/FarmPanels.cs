@@ -162,12 +162,12 @@ public static class FarmPanels
             shop.itemReapQty[k] = SceneKit.Label(name + " Yield", row, new Vector2(32, 10), new Vector2(64, 30), "", 24, Palette.Crust);
             shop.coinImage[k] = SceneKit.Picture(SceneKit.Box(name + " Coin", row, new Vector2(-56, -40), new Vector2(24, 24)), coin, Palette.Butter);
             shop.coinImage[k].RaycastTarget = false;
-            shop.itemPrices[k] = SceneKit.Label(name + " Price", row, new Vector2(-22, -40), new Vector2(44, 26), "", 20, Palette.Cocoa);
-            RectTransform time = SceneKit.Box(name + " Time Panel", row, new Vector2(34, -40), new Vector2(64, 26));
+            shop.itemPrices[k] = SceneKit.Label(name + " Price", row, new Vector2(-24, -40), new Vector2(40, 26), "", 20, Palette.Cocoa);
+            RectTransform time = SceneKit.Box(name + " Time Panel", row, new Vector2(35, -40), new Vector2(68, 26));
             shop.timePanel[k] = time.GameObject.AddComponent<Image>();
             SceneKit.Rounded(shop.timePanel[k], Palette.Sky with { A = 120 }, Palette.Sky);
             shop.timePanel[k].RaycastTarget = false;
-            shop.itemTime[k] = SceneKit.Label(name + " Time", time, Vector2.Zero, new Vector2(60, 22), "", 16, Palette.Cocoa);
+            shop.itemTime[k] = SceneKit.Label(name + " Time", time, Vector2.Zero, new Vector2(64, 22), "", 16, Palette.Cocoa);
         }
         ScrollIndicator.Build("Seed Shop Scroll", panel, scroll, view, RowX + ShopBackWidth / 2 - 8);
         farm.seedText = SceneKit.Label("Seed Shop Title", panel, new Vector2(RowX, -320), new Vector2(180, 40), "", 30, Palette.Flour);
