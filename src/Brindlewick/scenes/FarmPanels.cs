@@ -155,11 +155,11 @@ public static class FarmPanels
             shop.itemPanel[k] = SceneKit.Picture(row, null, Palette.Flour, Palette.Caramel);
             shop.itemPanel[k].PreserveAspect = false;
             row.GameObject.AddComponent<Button>().OnClick.AddListener(() => farm.plantCarrots(crop));
-            // Below the name, never over it: the row reads name, then picture and yield, then price and time.
-            shop.itemImages[k] = SceneKit.Picture(SceneKit.Box(name + " Picture", row, new Vector2(-40, 9), new Vector2(52, 52)), null, Palette.Mint);
+            shop.itemImages[k] = SceneKit.Picture(SceneKit.Box(name + " Picture", row, new Vector2(-40, 4), new Vector2(52, 52)), null, Palette.Mint);
             shop.itemImages[k].RaycastTarget = false;
-            shop.itemTitles[k] = SceneKit.Label(name + " Name", row, new Vector2(0, 50), new Vector2(128, 28), "", 20, Palette.Cocoa);
-            shop.itemReapQty[k] = SceneKit.Label(name + " Yield", row, new Vector2(32, 10), new Vector2(64, 30), "", 24, Palette.Crust);
+            // The name sits clear of the card's top edge (and the list's clipped top), the picture wholly below it.
+            shop.itemTitles[k] = SceneKit.Label(name + " Name", row, new Vector2(0, 44), new Vector2(128, 28), "", 20, Palette.Cocoa);
+            shop.itemReapQty[k] = SceneKit.Label(name + " Yield", row, new Vector2(32, 8), new Vector2(64, 30), "", 24, Palette.Crust);
             shop.coinImage[k] = SceneKit.Picture(SceneKit.Box(name + " Coin", row, new Vector2(-56, -40), new Vector2(24, 24)), coin, Palette.Butter);
             shop.coinImage[k].RaycastTarget = false;
             shop.itemPrices[k] = SceneKit.Label(name + " Price", row, new Vector2(-24, -40), new Vector2(40, 26), "", 20, Palette.Cocoa);
