@@ -27,6 +27,8 @@ internal sealed class RaylibFonts : IDisposable
     private readonly SortedSet<int> sharedRunes;
     private readonly List<FontState> fonts = [];
     private readonly List<FontAtlas> retired = [];
+    private readonly PlaceResidency<FontAtlas> resident = new();
+    private string scene = "";
     private long frame;
 
     public RaylibFonts(string assetsFolder, ILog log, IEnumerable<string>? extraTexts)
@@ -151,6 +153,7 @@ internal sealed class RaylibFonts : IDisposable
         if (state.Atlases.TryGetValue(pixelSize, out FontAtlas? atlas) && CoversText(atlas, text))
         {
             atlas.LastUsedFrame = frame;
+            if (!atlas.IsDefaultFont) resident.Use(atlas, scene);
             return atlas;
         }
 
@@ -169,6 +172,7 @@ internal sealed class RaylibFonts : IDisposable
         atlas = Rasterise(state, pixelSize, runes);
         atlas.LastUsedFrame = frame;
         state.Atlases[pixelSize] = atlas;
+        if (!atlas.IsDefaultFont) resident.Use(atlas, scene);
         return atlas;
     }
 
@@ -213,7 +217,11 @@ internal sealed class RaylibFonts : IDisposable
         {
             int[] codepoints = [.. runes.Order()];
             string extension = Path.GetExtension(state.Asset.Path).ToLowerInvariant();
-            font = Raylib.LoadFontFromMemory(extension, state.Data, pixelSize, codepoints, codepoints.Length);
+            // raylib warns once per glyph that reaches past the size (CJK glyphs at small sizes do, by a pixel of
+            // rounding): hundreds of lines that say nothing. The one line below counts them instead.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            try { font = Raylib.LoadFontFromMemory(extension, state.Data, pixelSize, codepoints, codepoints.Length); }
+            finally { Raylib.SetTraceLogLevel(RaylibWindow.TraceLevel); }
         }
 
         // raylib gives back its own font, silently, for a file it cannot read (a .ttc collection, say).
@@ -227,20 +235,51 @@ internal sealed class RaylibFonts : IDisposable
         {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             double ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            int taller = TallerThan(font, pixelSize);
             log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Font {state.Asset.Name} rasterised at {pixelSize} px: {font.GlyphCount} glyphs, {font.Texture.Width}x{font.Texture.Height} atlas, {ms:0} ms."));
+                $"Font {state.Asset.Name} rasterised at {pixelSize} px: {font.GlyphCount} glyphs ({taller} taller than the size), {font.Texture.Width}x{font.Texture.Height} atlas, {ms:0} ms."));
         }
         return new FontAtlas(font, isDefault ? font.BaseSize : pixelSize, runes, isDefault);
     }
 
-    private void Retire(FontAtlas atlas)
+    private static unsafe int TallerThan(Font font, int pixelSize)
     {
-        if (!atlas.IsDefaultFont) retired.Add(atlas);
+        int count = 0;
+        for (int i = 0; i < font.GlyphCount; i++) if (font.Recs[i].Height > pixelSize) count++;
+        return count;
     }
 
-    /// <summary>After a frame is presented: frees replaced atlases and the least used beyond the limit.</summary>
-    public void EndFrame()
+    private void Retire(FontAtlas atlas)
     {
+        if (atlas.IsDefaultFont) return;
+        retired.Add(atlas);
+        resident.Forget(atlas);
+    }
+
+    private Action<FontAtlas>? releaseAtlas;
+
+    private void LetGo(FontAtlas atlas)
+    {
+        foreach (FontState state in fonts)
+        {
+            int size = state.Atlases.FirstOrDefault(p => p.Value == atlas).Key;
+            if (size != 0 && state.Atlases.Remove(size)) retired.Add(atlas);
+        }
+    }
+
+    /// <summary>Before a frame of <paramref name="sceneNow"/> is drawn (its measuring counts for it too).</summary>
+    public void BeginFrame(string sceneNow) => scene = sceneNow;
+
+    /// <summary>Atlases on the GPU now.</summary>
+    public int AtlasCount => resident.Loaded.Count;
+
+    /// <summary>
+    /// After a frame is presented: in a loading screen's hold lets go of the atlases the next place has not drawn,
+    /// then frees replaced atlases and the least used beyond the limit.
+    /// </summary>
+    public void EndFrame(string? nextScene = null)
+    {
+        resident.EndFrame(scene, nextScene, releaseAtlas ??= LetGo);
         foreach (FontState state in fonts)
         {
             while (state.Atlases.Count > MaxAtlasesPerFont)
