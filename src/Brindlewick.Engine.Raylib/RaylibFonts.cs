@@ -242,7 +242,11 @@ internal sealed class RaylibFonts : IDisposable
         {
             int[] codepoints = [.. runes.Order()];
             string extension = Path.GetExtension(state.Asset.Path).ToLowerInvariant();
-            font = Raylib.LoadFontFromMemory(extension, state.Data, pixelSize, codepoints, codepoints.Length);
+            // raylib warns once per glyph that reaches past the size (CJK glyphs at small sizes do, by a pixel of
+            // rounding): hundreds of lines that say nothing. The one line below counts them instead.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            try { font = Raylib.LoadFontFromMemory(extension, state.Data, pixelSize, codepoints, codepoints.Length); }
+            finally { Raylib.SetTraceLogLevel(RaylibWindow.TraceLevel); }
         }
 
         // raylib gives back its own font, silently, for a file it cannot read (a .ttc collection, say).
@@ -256,10 +260,18 @@ internal sealed class RaylibFonts : IDisposable
         {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             double ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            int taller = TallerThan(font, pixelSize);
             log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Font {state.Asset.Name} rasterised at {pixelSize} px: {font.GlyphCount} glyphs, {font.Texture.Width}x{font.Texture.Height} atlas, {ms:0} ms."));
+                $"Font {state.Asset.Name} rasterised at {pixelSize} px: {font.GlyphCount} glyphs ({taller} taller than the size), {font.Texture.Width}x{font.Texture.Height} atlas, {ms:0} ms."));
         }
         return new FontAtlas(font, isDefault ? font.BaseSize : pixelSize, runes, isDefault);
+    }
+
+    private static unsafe int TallerThan(Font font, int pixelSize)
+    {
+        int count = 0;
+        for (int i = 0; i < font.GlyphCount; i++) if (font.Recs[i].Height > pixelSize) count++;
+        return count;
     }
 
     private void Retire(FontAtlas atlas)

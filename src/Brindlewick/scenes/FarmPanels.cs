@@ -153,9 +153,10 @@ public static class FarmPanels
             shop.itemPanel[k] = SceneKit.Picture(row, null, Palette.Flour, Palette.Caramel);
             shop.itemPanel[k].PreserveAspect = false;
             row.GameObject.AddComponent<Button>().OnClick.AddListener(() => farm.plantCarrots(crop));
-            shop.itemImages[k] = SceneKit.Picture(SceneKit.Box(name + " Picture", row, new Vector2(-42, 22), new Vector2(60, 60)), null, Palette.Mint);
+            shop.itemImages[k] = SceneKit.Picture(SceneKit.Box(name + " Picture", row, new Vector2(-42, 4), new Vector2(52, 52)), null, Palette.Mint);
             shop.itemImages[k].RaycastTarget = false;
-            shop.itemTitles[k] = SceneKit.Label(name + " Name", row, new Vector2(0, 50), new Vector2(140, 28), "", 20, Palette.Cocoa);
+            // The name sits clear of the card's top edge (and the list's clipped top), the picture wholly below it.
+            shop.itemTitles[k] = SceneKit.Label(name + " Name", row, new Vector2(0, 44), new Vector2(140, 28), "", 20, Palette.Cocoa);
             shop.itemReapQty[k] = SceneKit.Label(name + " Yield", row, new Vector2(36, 14), new Vector2(70, 30), "", 24, Palette.Crust);
             shop.coinImage[k] = SceneKit.Picture(SceneKit.Box(name + " Coin", row, new Vector2(-56, -40), new Vector2(24, 24)), coin, Palette.Butter);
             shop.coinImage[k].RaycastTarget = false;
