@@ -192,7 +192,7 @@ public sealed partial class SFarmHandler : Component
             if (STutorial.instance?.toviBackground is SpriteRenderer tovi) tovi.Enabled = false;
             CGame game = CGame.instance!;
             game.prevScene = SceneNames.Farm;
-            game.nextScene = sceneOf(destination);
+            game.nextScene = Destination.sceneOf(destination, data.bakeryLevel);
             game.changeScene();
         }
 
@@ -444,13 +444,13 @@ public sealed partial class SFarmHandler : Component
 
     // Navigation.
 
-    public void homePressed() => navigate(1, SoundOn());
+    public void homePressed() => navigate(Destination.Home, SoundOn());
 
-    public void pantryPressed() => navigate(2, SoundOn());
+    public void pantryPressed() => navigate(Destination.Pantry, SoundOn());
 
-    public void bakeryPressed() => navigate(3, SoundOn() && TutorialPhase.isFinished(data.tutorialState));
+    public void bakeryPressed() => navigate(Destination.Bakery, SoundOn() && TutorialPhase.isFinished(data.tutorialState));
 
-    public void marketPressed() => navigate(4, SoundOn());
+    public void marketPressed() => navigate(Destination.Market, SoundOn());
 
     private static bool SoundOn() => CGame.isSoundOn;
 
@@ -462,13 +462,17 @@ public sealed partial class SFarmHandler : Component
         SceneChange.darken(this);
     }
 
-    public static string sceneOf(int destination) => destination switch
+    /// <summary>The navigation column's press of a place, by scene name.</summary>
+    public void placePressed(string scene)
     {
-        1 => SceneNames.Home,
-        2 => SceneNames.Pantry,
-        3 => NavigationBar.bakerySceneFor(data.bakeryLevel),
-        _ => SceneNames.Market,
-    };
+        switch (Destination.of(scene))
+        {
+            case Destination.Home: homePressed(); break;
+            case Destination.Market: marketPressed(); break;
+            case Destination.Pantry: pantryPressed(); break;
+            case Destination.Bakery: bakeryPressed(); break;
+        }
+    }
 
     // Badges and pulses.
 
