@@ -92,6 +92,8 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
 
     public void Render(RenderList list)
     {
+        textures.BeginFrame(list.Scene);
+        fonts.BeginFrame(list.Scene);
         int start = VisibleStart(list, out Raylib_cs.Color clear);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(clear);
@@ -111,8 +113,8 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         clips.EndFrame();
         if (capturePath != null) Capture(capturePath);
         Raylib.EndDrawing();
-        fonts.EndFrame();
-        textures.EndFrame();
+        fonts.EndFrame(list.NextScene);
+        textures.EndFrame(list.NextScene);
     }
 
     private void DrawSprite(in DrawCommand c)

@@ -1,17 +1,20 @@
 using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Platform;
+using Brindlewick.Engine.Rendering;
 using Raylib_cs;
 using EngineTexture = Brindlewick.Engine.Rendering.Texture;
 
 namespace Brindlewick.Engine.RaylibBackend;
 
 /// <summary>
-/// Uploads image files to the GPU the first time they are drawn and keeps them for the run. The
-/// GPU texture rides on <see cref="EngineTexture.BackendHandle"/>, so a draw needs no lookup.
+/// Uploads image files to the GPU the first time they are drawn and keeps them while the places that draw
+/// them are visited (<see cref="PlaceResidency{T}"/>). The GPU texture rides on
+/// <see cref="EngineTexture.BackendHandle"/>, so a draw needs no lookup.
 /// </summary>
 internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposable
 {
-    private readonly List<Texture2D> loaded = [];
+    private readonly PlaceResidency<EngineTexture> files = new();
+    private string scene = "";
 
     // Run-time pictures (video frames) that are on the GPU, freed once their owner lets them go.
     private readonly List<(EngineTexture Texture, Texture2D Gpu)> pixelTextures = [];
@@ -37,6 +40,7 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         }
         gpu = handle.Texture;
         if (handle.Failed) return false;
+        if (texture.Pixels == null) files.Use(texture, scene);
         if (texture.Pixels != null && handle.Version != texture.PixelsVersion)
         {
             Raylib.UpdateTexture(gpu, texture.Pixels);
@@ -66,9 +70,16 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         return new Handle(gpu, failed: false) { Version = texture.PixelsVersion };
     }
 
-    /// <summary>Frees the run-time pictures whose owners have let them go.</summary>
-    public void EndFrame()
+    /// <summary>Image files on the GPU now.</summary>
+    public int LoadedFileCount => files.Loaded.Count;
+
+    /// <summary>Before a frame of <paramref name="sceneNow"/> is drawn.</summary>
+    public void BeginFrame(string sceneNow) => scene = sceneNow;
+
+    /// <summary>Frees the run-time pictures whose owners have let them go, and in a loading screen's hold the files the next place does not draw.</summary>
+    public void EndFrame(string? nextScene)
     {
+        files.EndFrame(scene, nextScene, ReleaseFile);
         for (int i = pixelTextures.Count - 1; i >= 0; i--)
         {
             if (!pixelTextures[i].Texture.Released) continue;
@@ -96,7 +107,6 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
             return new Handle(default, failed: true);
         }
         Smooth(texture);
-        loaded.Add(texture);
         return new Handle(texture, failed: false, opaque);
     }
 
@@ -124,10 +134,15 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
+    private static void ReleaseFile(EngineTexture texture)
+    {
+        if (texture.BackendHandle is Handle { Failed: false } handle) Raylib.UnloadTexture(handle.Texture);
+        texture.BackendHandle = null;
+    }
+
     public void Dispose()
     {
-        foreach (Texture2D t in loaded) Raylib.UnloadTexture(t);
-        loaded.Clear();
+        foreach (EngineTexture t in files.Loaded.ToArray()) ReleaseFile(t);
         foreach ((_, Texture2D gpu) in pixelTextures) Raylib.UnloadTexture(gpu);
         pixelTextures.Clear();
     }

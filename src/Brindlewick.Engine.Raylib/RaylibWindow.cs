@@ -60,11 +60,14 @@ public sealed class RaylibWindow : IDisposable
         return number.Length > 0 && number.All(char.IsAsciiDigit) ? "/tmp/.X11-unix/X" + number : null;
     }
 
+    /// <summary>What raylib reports to the console: warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     /// <param name="uncapped">Draw frames as fast as possible (scripted and screenshot runs) instead of at 60 a second.</param>
     /// <summary>Opens the window; null when the display named by the environment cannot be reached.</summary>
     public static RaylibWindow? Open(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle, bool uncapped = false)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         // No multisampling: everything is drawn as textures, straight rectangles and shapes with their own
         // smoothed edges, so it changes no pixel, while under software GL it costs about 30 MB and 150 ms at start.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

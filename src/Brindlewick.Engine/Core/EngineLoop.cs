@@ -156,6 +156,8 @@ public sealed partial class Engine
     {
         MakeCurrent();
         list.Clear();
+        list.Scene = Scenes.ActiveScene;
+        list.NextScene = Scenes.BackgroundLoad;
         Drawing.Draw(list);
     }
 

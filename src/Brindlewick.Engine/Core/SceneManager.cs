@@ -38,6 +38,9 @@ public sealed class SceneManager
 
     public bool IsLoading => pendingScene != null || background != null;
 
+    /// <summary>The scene a background load heads for; null when none is under way.</summary>
+    public string? BackgroundLoad => background?.SceneName;
+
     /// <summary>Switches to the named scene at the start of the next frame.</summary>
     public void LoadScene(string name)
     {

@@ -12,6 +12,12 @@ public sealed class RenderList
     public int WindowWidth { get; set; }
     public int WindowHeight { get; set; }
 
+    /// <summary>The scene this frame shows.</summary>
+    public string Scene { get; set; } = "";
+
+    /// <summary>The scene a load behind the loading screen heads for; null when none is under way.</summary>
+    public string? NextScene { get; set; }
+
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
 
     public void Clear() => Count = 0;

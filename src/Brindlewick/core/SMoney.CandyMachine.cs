@@ -21,8 +21,6 @@ public sealed partial class SMoney
     public const string ThankYouKey = "brindlewick.start.11";
     public const string UpgradeKey = "brindlewick.home.78";
     public const string ExchangeHeadingKey = "brindlewick.start.8";
-    public const string MachineTitleKey = "brindlewick.home.75";
-    public const string LevelWordKey = "brindlewick.home.102";
     public const string LevelDescriptionKey = "brindlewick.home.76";
     public const string NextLevelKey = "brindlewick.start.9";
 
@@ -114,7 +112,7 @@ public sealed partial class SMoney
         else clearParticles();
 
         loadTextAsset();
-        upgradeCandyMachineLevelText.Content = DLanguage.getText(NextLevelKey).Replace(AmountText.Marker, number(level + 1), StringComparison.Ordinal);
+        upgradeCandyMachineLevelText.Content = machineTitle(level + 1);
         upgradeCandyMachineDescription.Content = AmountText.Fill(levelText, number(level + 1), BatchHours);
     }
 
@@ -129,14 +127,11 @@ public sealed partial class SMoney
     }
 
     /// <summary>
-    /// "Candy Machine (Level 2)"; Chinese writes its own brackets with no blanks, "糖果机（等级2）",
-    /// the form the next level's line takes in the table.
+    /// "Candy Machine (Level 2)", "糖果机（等级2）": the title and the next level's line are one text of the
+    /// table, so the two read alike in each language.
     /// </summary>
-    public static string machineTitle(int level, int language)
-    {
-        string machine = DLanguage.getText(MachineTitleKey), word = DLanguage.getText(LevelWordKey), n = number(level);
-        return language == GameLanguage.Chinese ? machine + "（" + word + n + "）" : machine + " (" + word + " " + n + ")";
-    }
+    public static string machineTitle(int level) =>
+        DLanguage.getText(NextLevelKey).Replace(AmountText.Marker, number(level), StringComparison.Ordinal);
 
     /// <summary>The panels' fixed texts in the language now loaded.</summary>
     public void loadTextAsset()
@@ -147,7 +142,7 @@ public sealed partial class SMoney
         candyMachineThankYouText.Content = DLanguage.getText(ThankYouKey).Replace("<br>", "\n", StringComparison.Ordinal);
         upgradeButtonText.Content = DLanguage.getText(UpgradeKey);
         goldText.Content = DLanguage.getText(ExchangeHeadingKey);
-        candyMachineTitleText.Content = machineTitle(data.candyMachineLevel, language);
+        candyMachineTitleText.Content = machineTitle(data.candyMachineLevel);
         if (fonts == null) return;
         foreach (Text label in new[] { nextCandyText, candyMachineThankYouText }) label.Font = fonts.fontFor(language);
         fonts.styleText(upgradeButtonText, language, fonts.englishMaterialGreenBorder, fonts.chineseMaterialGreenBorder);

@@ -169,7 +169,7 @@ public static class MoneyOverlayBuilder
         money.candyMachineRect = panel;
 
         // The ribbon stays clear of the close control, which sits where the walk-through points at it.
-        RectTransform band = Top(panel, "Candy Machine Title Band", -6, new Vector2(340, 84));
+        RectTransform band = Top(panel, "Candy Machine Title Band", -6, new Vector2(380, 84));
         Image ribbon = SceneKit.Picture(band, SceneKit.UiSprite(engine, "panel_title.png"), Palette.Strawberry);
         ribbon.PreserveAspect = false;
         // The title stays on the ribbon's flat middle, one line, shrinking for the longer English caption.

@@ -145,15 +145,16 @@ public static class ShopPanelBuilder
         row.itemBgImage.PreserveAspect = false;
         row.itemButtons = box.GameObject.AddComponent<Button>();
         row.itemButtons.OnClick.AddListener(() => shop.shopItemClicked(index));
-        row.itemImages = SceneKit.Holder(SceneKit.Box(name + " Picture", box, new Vector2(0, 18), new Vector2(92, 86)));
+        row.itemImages = SceneKit.Holder(SceneKit.Box(name + " Picture", box, new Vector2(0, 24), new Vector2(86, 80)));
         row.itemImages.PreserveAspect = true;
-        row.itemTitles = SceneKit.Label(name + " Title", box, new Vector2(0, -34), new Vector2(145, 24), "", 20, Palette.Cocoa);
+        row.itemTitles = SceneKit.Label(name + " Title", box, new Vector2(0, -28), new Vector2(145, 24), "", 20, Palette.Cocoa);
 
-        RectTransform tag = SceneKit.Box(name + " Price", box, new Vector2(0, -56), new Vector2(120, 26));
+        // The price sits inside the card, clear of its bottom border.
+        RectTransform tag = SceneKit.Box(name + " Price", box, new Vector2(0, -50), new Vector2(120, 26));
         row.priceTag = tag.GameObject;
         row.itemPriceIcons = Passive(SceneKit.Picture(SceneKit.Box(name + " Price Icon", tag, new Vector2(-40, 0), new Vector2(26, 26)), null, Palette.Butter));
         row.itemPrices = SceneKit.Label(name + " Price Text", tag, new Vector2(14, 0), new Vector2(86, 26), "", 22, Palette.Cocoa);
-        row.statusText = SceneKit.Label(name + " Status", box, new Vector2(0, -56), new Vector2(140, 26), "", 22, SShop.StatusGreen);
+        row.statusText = SceneKit.Label(name + " Status", box, new Vector2(0, -50), new Vector2(140, 26), "", 22, SShop.StatusGreen);
         row.statusText.GameObject.SetActive(false);
 
         row.darken = Passive(SceneKit.Fill(name + " Darken", box).GameObject.AddComponent<Image>());
@@ -210,8 +211,9 @@ public static class ShopPanelBuilder
             cell.GameObject.AddComponent<Button>().OnClick.AddListener(() => shop.selectSubCategory(category));
             int? first = DecorationCatalog.itemIdAt(category, 0);
             Sprite? picture = first is int id ? engine.Assets.Sprite(DecorationPictures.ShopFile(id)) : null;
-            Passive(SceneKit.Picture(SceneKit.Box("Shop Category " + category + " Picture", cell, new Vector2(-34, 4), new Vector2(64, 64)), picture, Color.Clear));
-            Text label = SceneKit.Label("Shop Category " + category + " Name", cell, new Vector2(30, 0), new Vector2(74, 60), "", 18, Palette.Cocoa);
+            Passive(SceneKit.Picture(SceneKit.Box("Shop Category " + category + " Picture", cell, new Vector2(-36, 4), new Vector2(56, 56)), picture, Color.Clear));
+            // The caption keeps clear of the thumbnail and of the card's right edge.
+            Text label = SceneKit.Label("Shop Category " + category + " Name", cell, new Vector2(32, 0), new Vector2(68, 60), "", 18, Palette.Cocoa);
             label.GameObject.AddComponent<LocalisedLabel>().key = ShopTexts.CategoryKey(category);
         }
         view.GameObject.SetActive(false);

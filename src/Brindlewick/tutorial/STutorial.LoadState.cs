@@ -126,13 +126,9 @@ public sealed partial class STutorial
     /// <summary>Whether the script walks through <paramref name="state"/>; the rest are handed over finished.</summary>
     public static bool isScripted(int state)
     {
-        bool scripted = state is >= 0 and <= 11 && (state != 9 || platesScripted);
-        scriptedLaterStates(state, ref scripted);
-        return scripted;
+        bool early = state is >= 0 and <= 11 && (state != 9 || platesScripted);
+        return early || scriptedLaterState(state);
     }
-
-    /// <summary>The later states' script says here which of them it walks through.</summary>
-    static partial void scriptedLaterStates(int state, ref bool scripted);
 
     /// <summary>
     /// A fresh run has no earlier line to have dimmed the place or shown the balloon, so every state starts

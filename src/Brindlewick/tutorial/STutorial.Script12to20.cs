@@ -24,14 +24,12 @@ public sealed partial class STutorial
     /// <summary>The farm tile the instant growth is shown on.</summary>
     private const int GrowthRow = 1, GrowthColumn = 1;
 
-    static partial void scriptedLaterStates(int state, ref bool scripted)
-    {
-        if (state is >= 12 and <= TutorialStates.LastState) scripted = true;
-    }
+    /// <summary>The later states this part of the script walks through.</summary>
+    private static bool scriptedLaterState(int state) => state is >= 12 and <= TutorialStates.LastState;
 
-    partial void line12to20(int substate, ref bool handled)
+    private bool line12to20(int substate)
     {
-        handled = true;
+        bool handled = true;
         switch (substate)
         {
             case 54:
@@ -121,11 +119,12 @@ public sealed partial class STutorial
                 handled = substate is >= 54 and <= 86;
                 break;
         }
+        return handled;
     }
 
-    partial void tap12to20(int substate, ref bool handled)
+    private bool tap12to20(int substate)
     {
-        handled = true;
+        bool handled = true;
         switch (substate)
         {
             case 62:
@@ -168,11 +167,12 @@ public sealed partial class STutorial
                 handled = false;
                 break;
         }
+        return handled;
     }
 
-    partial void event12to20(int eventIndex, ref bool handled)
+    private bool event12to20(int eventIndex)
     {
-        handled = true;
+        bool handled = true;
         switch (eventIndex)
         {
             // The farm: instant growth on the staged tile.
@@ -384,6 +384,7 @@ public sealed partial class STutorial
                 handled = false;
                 break;
         }
+        return handled;
     }
 
     /// <summary>The balloon, the dim and the portrait out of the way of the control the next tap is for.</summary>

@@ -32,27 +32,20 @@ public sealed partial class STutorial
     /// <summary>The line's own layout and arming; plain lines keep what the line before left.</summary>
     private void lineLayout(int substate)
     {
-        bool handled = line0to5(substate) || line6to11(substate);
-        if (!handled) line12to20(substate, ref handled);
+        _ = line0to5(substate) || line6to11(substate) || line12to20(substate);
     }
 
     /// <summary>A tap on the dim on a line the script handles itself; a line it does not know does nothing.</summary>
     private void ownTap(int substate)
     {
-        bool handled = tap0to5(substate) || tap6to11(substate);
-        if (!handled) tap12to20(substate, ref handled);
+        _ = tap0to5(substate) || tap6to11(substate) || tap12to20(substate);
     }
 
     /// <summary>Runs armed action <paramref name="eventIndex"/>; 50 to 59 and numbers the script does not know do nothing.</summary>
     public void tutorialEvents(int eventIndex)
     {
-        bool handled = event0to5(eventIndex) || event6to11(eventIndex);
-        if (!handled) event12to20(eventIndex, ref handled);
+        _ = event0to5(eventIndex) || event6to11(eventIndex) || event12to20(eventIndex);
     }
-
-    partial void line12to20(int substate, ref bool handled);
-    partial void tap12to20(int substate, ref bool handled);
-    partial void event12to20(int eventIndex, ref bool handled);
 
     // ---- The moves
 

@@ -130,7 +130,7 @@ public class CandyPanelTests
         Data.candyMachineLevel = 3;
         Money.showCandyMachineDialog();
 
-        Assert.Equal("Level 4 Candy Machine", Money.upgradeCandyMachineLevelText.Content);
+        Assert.Equal("Candy Machine (Level 4)", Money.upgradeCandyMachineLevelText.Content);
         Assert.StartsWith("Level 3: a fresh batch of candy every 2 hours", Money.candyMachineDescription.Content, StringComparison.Ordinal);
         Assert.StartsWith("Level 4:", Money.upgradeCandyMachineDescription.Content, StringComparison.Ordinal);
         Assert.Equal("Candy Machine (Level 3)", Money.candyMachineTitleText.Content);

@@ -9,7 +9,7 @@ namespace Brindlewick.Tests.Home;
 public class BuiltTextsTests
 {
     [Theory]
-    [InlineData(GameLanguage.English, "The Brindlewick team", "Music and sounds made for Brindlewick with its own tools", "7 pcs", "Candy Machine (Level 2)", "Level 3 Candy Machine")]
+    [InlineData(GameLanguage.English, "The Brindlewick team", "Music and sounds made for Brindlewick with its own tools", "7 pcs", "Candy Machine (Level 2)", "Candy Machine (Level 3)")]
     [InlineData(GameLanguage.Chinese, "布林德维克团队", "音乐与音效由布林德维克团队用自制工具制作", "7份", "糖果机（等级2）", "糖果机（等级3）")]
     public void Credits_plate_quantities_and_the_candy_machine_title_follow_the_language(int language, string team, string sounds,
         string quantity, string title, string nextLevel)

@@ -98,8 +98,9 @@ internal static class HomeJournalBuilder
         journal.customerName = SceneKit.Label("Customer Name", panel, new Vector2(70, -40), new Vector2(520, 48), "", 36, Palette.Cocoa);
         journal.customerName.Alignment = TextAlignment.Left;
         for (int j = 0; j < SJournal.HeartCount; j++)
-            journal.customerHearts[j] = HomeKit.Slot(panel, "Customer Heart " + j, new Vector2(-165 + j * 46, -90), new Vector2(40, 40));
-        journal.customerDescription = SceneKit.Label("Customer Description", panel, new Vector2(110, -150), new Vector2(580, 90), "", 22, Palette.Crust);
+            journal.customerHearts[j] = HomeKit.Slot(panel, "Customer Heart " + j, new Vector2(-165 + j * 46, -86), new Vector2(40, 40));
+        // The description starts a clear gap below the hearts and ends above the favourites' heading.
+        journal.customerDescription = SceneKit.Label("Customer Description", panel, new Vector2(110, -158), new Vector2(580, 88), "", 22, Palette.Crust);
         journal.customerDescription.Alignment = TextAlignment.TopLeft;
         home.favouriteFood = SceneKit.Label("Favourite Food", panel, new Vector2(-240, -222), new Vector2(300, 36), "", 26, Palette.Cocoa);
         home.favouriteFood.Alignment = TextAlignment.Left;
