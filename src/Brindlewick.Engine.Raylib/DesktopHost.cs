@@ -50,11 +50,13 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
             if (Script != null)
             {
                 ScriptFrame scripted = Script.NextFrame(input, delta);
-                if (Script.Error != null) { log.Error($"Script stopped at {Script.Error}."); failed = true; break; }
-                if (Script.QuitRequested) break;
+                if (!ScriptedRun.Apply(Script, engine, scripted, out bool scriptFailed))
+                {
+                    failed = scriptFailed;
+                    break;
+                }
                 input = scripted.Input;
                 shot = scripted.ScreenshotPath;
-                if (scripted.SceneToLoad != null) engine.Scenes.LoadScene(scripted.SceneToLoad);
             }
             bool last = frame == FrameLimit || input.CloseRequested;
             if (last && frame == FrameLimit && ScreenshotPath != null) shot = ScreenshotPath;

@@ -28,6 +28,9 @@ public sealed class SellingPlates
     public const float CellPitch = 75f, RowViewWidth = 776f;
     public const float BarShownY = 90f, BarHiddenY = -263f, SlideSpeed = 5f, CameraSpeed = 5f, PlateZoom = 3.6f;
     public const float HoldSeconds = 1f, RepeatSeconds = 0.1f;
+
+    // A countdown within this of zero has run out: frame times summed in floats fall short of a tenth by a hair.
+    private const float RepeatTolerance = 1e-5f;
     public const int RepeatStep = 3;
     public const float RefillBounceSpeed = 2f;
 
@@ -248,6 +251,8 @@ public sealed class SellingPlates
             cell.owner = this;
             cells.Add(cell);
         }
+        // The row takes its new width before a scroll to the chosen food starts, which measures against it.
+        foodPlacementContainerRect.SizeDelta = new Vector2(CellPitch * Math.Max(n, MinimumCells) + 1, foodPlacementContainerRect.SizeDelta.Y);
         for (int k = 0; k < n; k++)
         {
             FoodPlacementCell cell = cells[k];
@@ -272,7 +277,6 @@ public sealed class SellingPlates
             cell.index = -1;
             cell.itemButton.Interactable = false;
         }
-        foodPlacementContainerRect.SizeDelta = new Vector2(CellPitch * Math.Max(n, MinimumCells) + 1, foodPlacementContainerRect.SizeDelta.Y);
     }
 
     public IEnumerator<object?> movePlacementItemToFirst(int k)
@@ -501,13 +505,17 @@ public sealed class SellingPlates
         if (!isQtyDialogPlusPressed && !isQtyDialogMinusPressed) return;
         qtyDialogPlusMinusHoldTime += deltaTime;
         if (qtyDialogPlusMinusHoldTime <= HoldSeconds) return;
-        if (qtyDialogPlusMinusAddQtyDuration <= 0)
+        // The countdown keeps what a frame overran, so the steps keep a tenth-of-a-second beat
+        // (6 or 7 frames at 60 a second) instead of losing a frame each time; one step a frame at most.
+        if (qtyDialogPlusMinusAddQtyDuration <= 0) qtyDialogPlusMinusAddQtyDuration = RepeatSeconds; // the first repeat
+        else
         {
-            qtyDialogPlusMinusAddQtyDuration = RepeatSeconds;
-            if (isQtyDialogPlusPressed) qtyDialogPlusPressed(RepeatStep, false);
-            else qtyDialogMinusPressed(RepeatStep, false);
+            qtyDialogPlusMinusAddQtyDuration -= deltaTime;
+            if (qtyDialogPlusMinusAddQtyDuration > RepeatTolerance) return;
+            qtyDialogPlusMinusAddQtyDuration = Math.Max(qtyDialogPlusMinusAddQtyDuration + RepeatSeconds, RepeatTolerance * 2);
         }
-        else qtyDialogPlusMinusAddQtyDuration -= deltaTime;
+        if (isQtyDialogPlusPressed) qtyDialogPlusPressed(RepeatStep, false);
+        else qtyDialogMinusPressed(RepeatStep, false);
     }
 
     /// <summary>

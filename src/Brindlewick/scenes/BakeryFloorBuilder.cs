@@ -58,6 +58,9 @@ public static class BakeryFloorBuilder
                     placed.Size = new Vector3(1, 1, PlatesBuilder.TableHeight);
                     SpriteRenderer top = new GameObject(ShopScenePart.TablePicture, t.Transform).AddComponent<SpriteRenderer>();
                     top.Sprite = table;
+                    // Shrunk about the cell's middle (its foot is the cell's bottom corner, a quarter unit below).
+                    top.Transform.LocalScale = new Vector3(PlatesBuilder.TableScale, PlatesBuilder.TableScale, 1);
+                    top.Transform.LocalPosition = new Vector3(0, 0.25f * (1 - PlatesBuilder.TableScale), 0);
                     placed.Position = at;
                     tables[(x, y)] = t.AddComponent<PlateTable>();
                     tables[(x, y)].picture = top;

@@ -143,6 +143,8 @@ public static class FarmHelpers
 
         notice.content = new GameObject[NoticePages];
         notice.contentText = new Text[NoticePages];
+        notice.pageButtons = new Image[NoticePages];
+        (notice.pageColor, notice.openPageColor) = (Palette.Caramel, Palette.Mint);
         for (int p = 0; p < NoticePages; p++)
         {
             string number = (p + 1).ToString(CultureInfo.InvariantCulture);
@@ -154,8 +156,8 @@ public static class FarmHelpers
             notice.content[p] = page.GameObject;
             page.GameObject.SetActive(p == 0);
             int index = p;
-            SmallButton(engine, "Notice Page Button " + number, panel, new Vector2(-90 + 60 * p, -120), new Vector2(50, 50), null, Palette.Caramel,
-                () => notice.displayContent(index), number);
+            notice.pageButtons[p] = SmallButton(engine, "Notice Page Button " + number, panel, new Vector2(-90 + 60 * p, -120), new Vector2(50, 50), null,
+                Palette.Caramel, () => notice.displayContent(index), number).GetComponent<Image>()!;
         }
 
         RectTransform seal = SceneKit.Box("Notice Seal", panel, new Vector2(-200, -180), new Vector2(44, 44));

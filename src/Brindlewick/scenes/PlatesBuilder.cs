@@ -18,12 +18,16 @@ namespace Brindlewick.GameScenes;
 /// </summary>
 public static class PlatesBuilder
 {
-    public const float TableHeight = 0.55f;
+    /// <summary>
+    /// A display table stands on four fifths of its cell, so a row of tables reads as tables apart; its top is as much lower.
+    /// The plate on it (the picture of the plate bought) is drawn small enough that the plates of neighbouring cells stay apart.
+    /// </summary>
+    public const float TableScale = 0.8f, TableHeight = 0.55f * TableScale, PlateWidth = 0.62f, FoodScale = 0.31f;
     /// <summary>
     /// The plate's tap area: the plate itself and no higher, so a tap on the appliance standing
     /// behind the small bakery's first plate reaches the appliance.
     /// </summary>
-    public static readonly Vector2 HitSize = new(100, 70);
+    public static readonly Vector2 HitSize = new(50, 40);
 
     internal static Sprite? Art(GameEngine engine, string file, float pixelsPerUnit = 200f, Vector2? pivot = null) =>
         engine.Assets.Sprite("sprites/selling/" + file, pixelsPerUnit, pivot);
@@ -59,11 +63,12 @@ public static class PlatesBuilder
         var plate = new GameObject(name, holder.Transform);
         plate.Transform.LocalPosition = new Vector3(cellCentre, 0);
         SpriteRenderer dish = new GameObject(name + " Sprite", plate.Transform).AddComponent<SpriteRenderer>();
-        dish.Sprite = Art(engine, "plate.png", 200f, new Vector2(0.5f, 0.5f));
+        dish.Sprite = PlatePicture(engine, i) ?? Art(engine, "plate.png", 200f, new Vector2(0.5f, 0.5f));
+        if (dish.Sprite != null) dish.DrawSize = new Vector2(PlateWidth, PlateWidth * dish.Sprite.Size.Y / dish.Sprite.Size.X);
         dish.SortingOrder = 1;
         SpriteRenderer food = new GameObject(name + " Food", plate.Transform).AddComponent<SpriteRenderer>();
-        food.Transform.LocalPosition = new Vector3(0, 0.14f, 0);
-        food.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1);
+        food.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        food.Transform.LocalScale = new Vector3(FoodScale, FoodScale, 1);
         food.SortingOrder = 2;
         selling.plateSprites[i] = dish;
         selling.plateFoodSprites[i] = food;
@@ -78,11 +83,12 @@ public static class PlatesBuilder
         pointer.plate = i;
         pointer.selling = selling;
 
-        RectTransform refillBox = SceneKit.Box(name + " Refill", canvas.Transform, new Vector2(0, 0), new Vector2(56, 56));
+        RectTransform refillBox = SceneKit.Box(name + " Refill", canvas.Transform, new Vector2(0, 0), new Vector2(40, 40));
         Image refill = SceneKit.Picture(refillBox, Art(engine, "refill.png"), Palette.Mint);
         refill.RaycastTarget = false;
         selling.refillImage[i] = refill;
-        Text refillText = SceneKit.Label(name + " Refill Text", canvas.Transform, new Vector2(0, -38), new Vector2(110, 26), "+", 20, Palette.Flour);
+        // Narrow and low enough that the labels of neighbouring plates never touch.
+        Text refillText = SceneKit.Label(name + " Refill Text", canvas.Transform, new Vector2(0, -30), new Vector2(62, 22), "+", 17, Palette.Flour);
         refillText.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
         selling.refillText[i] = refillText;
         refillBox.GameObject.SetActive(false);
@@ -123,6 +129,16 @@ public static class PlatesBuilder
         title = SceneKit.Label(name + " Title", box, new Vector2(0, 14), new Vector2(180, 30), "", 22, Palette.Cocoa);
         qty = SceneKit.Label(name + " Qty", box, new Vector2(0, -16), new Vector2(180, 24), "", 20, Palette.Crust);
         return box;
+    }
+
+    /// <summary>The room picture of the plate item that adds display plate <paramref name="number"/>, centred.</summary>
+    private static Sprite? PlatePicture(GameEngine engine, int number)
+    {
+        int defaults = Core.Data.DConstants.get("DEFAULT_OWNED_PLATES");
+        foreach (Core.Data.DMasterDecoration item in DecorationCatalog.categoryList(DecorationCatalog.Plate))
+            if (DecorationCatalog.plateNumberOfId(item.id, defaults) == number)
+                return engine.Assets.Sprite(DecorationPictures.RoomFile(item.id), 100f, new Vector2(0.5f, 0.5f));
+        return null;
     }
 
     /// <summary>A particle effect standing at a point of an object (stars over a plate, coins over a paying customer).</summary>

@@ -96,6 +96,28 @@ public class PlatesAndDialogTests
     }
 
     [Fact]
+    public void With_more_foods_than_the_bar_was_built_for_a_plate_tap_scrolls_its_food_into_view()
+    {
+        using SellingBench bench = Room(d =>
+        {
+            for (int food = 1; food <= 12; food++) Store(d, food, 5);
+        });
+        SellingPlates p = bench.Plates;
+        DPlayerData d = bench.Data;
+        // Eight more foods come out of the kitchen after the bar was drawn; the plate holds the last of them.
+        for (int food = 13; food <= 20; food++) Store(d, food, 5);
+        d.placedFood[1] = 20;
+        d.placedFoodQty[1] = 1;
+
+        p.plateMouseUp(1);
+        bench.Step(30);
+
+        float width = SellingPlates.CellPitch * 20 + 1;
+        Assert.Equal(width, p.foodPlacementContainerRect.SizeDelta.X);
+        Assert.Equal(SellingPlates.RowViewWidth - width, p.foodPlacementContainerRect.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
     public void Holding_plus_steps_once_then_by_three_after_a_second_up_to_the_plates_room()
     {
         using SellingBench bench = Room(d => Store(d, Cake, 100));
@@ -114,7 +136,7 @@ public class PlatesAndDialogTests
         // 1 at the press, then from the first frame past 1 s steps of 3 each time the tenth of a second has run out, up to the plate's room.
         Assert.Equal([2, 5, 8, 11, 14, 17, 20], shown.Select(s => s.qty));
         Assert.Equal(61, shown[1].frame);
-        for (int i = 2; i < shown.Count; i++) Assert.InRange(shown[i].frame - shown[i - 1].frame, 7, 8);
+        for (int i = 2; i < shown.Count; i++) Assert.InRange(shown[i].frame - shown[i - 1].frame, 6, 7);
         Assert.Equal(Max, shown[^1].qty);
         Assert.False(p.isQtyDialogPlusPressed);
         Assert.Equal(0, p.qtyDialogPlusMinusHoldTime);

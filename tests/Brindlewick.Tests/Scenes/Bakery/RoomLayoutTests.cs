@@ -51,6 +51,75 @@ public class RoomLayoutTests
         AllClear("zoomed out");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Plates_their_labels_and_the_appliances_stand_apart_and_every_walk_cell_lies_on_the_drawn_floor(int level)
+    {
+        using GameRun run = BakeryRun.Open(level, d =>
+        {
+            d.tutorialState = 100;
+            for (int slot = 0; slot < d.equippedDecorations.Length; slot++) d.equippedDecorations[slot] = 0;
+            for (int plate = 0; plate < d.ownedPlates.Length; plate++) d.ownedPlates[plate] = 1;
+            for (int plate = 0; plate < d.placedFood.Length; plate++) d.placedFood[plate] = -1;
+        });
+        run.Host.Step(2);
+        SBakeryBase controller = BakeryRun.Controller(run);
+        SellingPlates plates = controller.plates;
+        SDecorationRoom room = run.Host.Engine.Objects.FindFirst<SDecorationRoom>()!;
+        Brindlewick.Kitchen.SKitchen kitchen = BakeryRun.KitchenOf(run);
+        int type = plates.big ? Brindlewick.Kitchen.WalkGrids.Big : Brindlewick.Kitchen.WalkGrids.Small;
+        int[][] grid = Brindlewick.Kitchen.WalkGrids.bakeryGrid()[type];
+
+        void AllApart(string view)
+        {
+            var faults = new List<string>();
+            var shownPlates = plates.plateSprites.Where(p => p.Enabled).ToList();
+            Assert.Equal(plates.plateSprites.Length, shownPlates.Count);
+            var dishes = shownPlates.Select(p => (p.Name, OnWindow(run, p))).ToList();
+            // A plate is drawn as an oval; its diamond inside the picture's box is what must stay clear of the next one.
+            for (int i = 0; i < dishes.Count; i++)
+                for (int j = i + 1; j < dishes.Count; j++)
+                {
+                    RectF a = dishes[i].Item2, b = dishes[j].Item2;
+                    float dx = Math.Abs(a.X + a.Width / 2 - (b.X + b.Width / 2)), dy = Math.Abs(a.Y + a.Height / 2 - (b.Y + b.Height / 2));
+                    if (dx / a.Width + dy / a.Height < 1) faults.Add($"{dishes[i].Name} runs into {dishes[j].Name}");
+                }
+            var labels = plates.refillText.Select(t => (t.GameObject.Name, OnWindow(t.RectTransform))).ToList();
+            var taps = plates.plateHitArea.Select(h => (h!.GameObject.Name, OnWindow(h!.RectTransform))).ToList();
+            var appliances = kitchen.applianceSprite.Where(a => a != null && a!.Enabled && a!.GameObject.ActiveInHierarchy)
+                .Select(a => (a!.Transform.Parent!.GameObject.Name, Inset(OnWindow(run, a!), 0.15f))).ToList();
+            foreach (var group in new[] { labels, taps, appliances })
+                for (int i = 0; i < group.Count; i++)
+                    for (int j = i + 1; j < group.Count; j++)
+                        if (Overlap(group[i].Item2, group[j].Item2) > 0.5f) faults.Add($"{group[i].Item1} overlaps {group[j].Item1}");
+            foreach ((string appliance, RectF box) in appliances)
+                foreach ((string dish, RectF plate) in dishes)
+                    if (Overlap(box, plate) > 0.5f) faults.Add($"{appliance} overlaps {dish}");
+            foreach ((string name, RectF label) in labels)
+                Assert.True(label.Width >= 40, $"{name} is {label.Width:F0} px wide");
+            Assert.True(faults.Count == 0, view + ": " + string.Join("; ", faults));
+
+            // Every cell a customer can stand on is drawn over the floor piece.
+            SpriteRenderer floor = room.slotRenderers[room.twin.slotOf("Floor")][0];
+            RectF drawnFloor = OnWindow(run, floor);
+            for (int y = 0; y < grid.Length; y++)
+                for (int x = 0; x < grid[y].Length; x++)
+                    if (grid[y][x] == 0)
+                    {
+                        Vector2 at = BakeryRun.WindowPointOf(run, controller.isoTiles[Brindlewick.Kitchen.WalkGrids.tileIndex(x, y, grid.Length)].Transform);
+                        Assert.True(at.X >= drawnFloor.X && at.X <= drawnFloor.XMax && at.Y >= drawnFloor.Y && at.Y <= drawnFloor.YMax,
+                            $"{view}: cell {x},{y} at {at} is off the floor {drawnFloor}");
+                    }
+        }
+
+        AllApart("opening view");
+        for (int i = 0; i < 12; i++) run.Host.Wheel(-4f, new Vector2(640, 360));
+        run.Host.Step(30);
+        AllApart("zoomed out");
+    }
+
     /// <summary>The shown pieces of every slot but the floor and walls behind everything, and the plates.</summary>
     private static IEnumerable<(SpriteRenderer, string)> Standing(SDecorationRoom room, SBakeryBase controller)
     {
@@ -61,6 +130,10 @@ public class RoomLayoutTests
         foreach (SpriteRenderer r in room.outPlantL) yield return (r, "OutPlant " + r.Name);
         foreach (SpriteRenderer r in controller.plates.plateSprites) yield return (r, r.Name);
     }
+
+    /// <summary>An appliance's picture leaves a margin round the piece itself; this is the part drawn on.</summary>
+    private static RectF Inset(RectF r, float share) =>
+        new(r.X + r.Width * share, r.Y + r.Height * share, r.Width * (1 - 2 * share), r.Height * (1 - 2 * share));
 
     /// <summary>How far the two rectangles run into each other along the shorter way out, in pixels; 0 or less when apart.</summary>
     private static float Overlap(RectF a, RectF b) =>
