@@ -28,12 +28,12 @@ public class FarmFrameBenchmarks
     }
 
     [Benchmark]
-    public void Farm_frame_8x8_growing() => host.Engine.Step(1f / 60f, input);
+    public void Farm_frame_8x8_growing() => LateGameLaunch.Frame(host, input);
 
     [Benchmark]
     public void Farm_frame_and_draw_list_8x8_growing()
     {
-        host.Engine.Step(1f / 60f, input);
+        LateGameLaunch.Frame(host, input);
         host.Engine.Render(list);
     }
 

@@ -2,6 +2,7 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine.Hosting;
+using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Platform;
 using Brindlewick.GameScenes;
 using Brindlewick.Tests.Save;
@@ -25,7 +26,8 @@ internal static class LateGameLaunch
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt(CGame.StoryPlayedKey, 1);
-        var host = new HeadlessHost(preferences: preferences);
+        // Text measured by the fonts' own metrics, as in the window.
+        var host = new HeadlessHost(preferences: preferences, fontMetrics: true);
         host.Engine.RethrowComponentExceptions = false;
         BrindlewickGame.Register(host.Engine);
         new CDataLoader(host.Platform).LoadData();
@@ -39,6 +41,16 @@ internal static class LateGameLaunch
         host.RunUntil(() => host.Engine.Scenes.ActiveScene == SceneNames.Start, 900);
         host.Step(30);
         return host;
+    }
+
+    /// <summary>
+    /// One frame as the window runs it: the device clock moves with it, so countdowns tick and their labels are
+    /// laid out again as the seconds change.
+    /// </summary>
+    public static void Frame(HeadlessHost host, RawInput input)
+    {
+        host.Clock.AdvanceSeconds(HeadlessHost.FrameSeconds);
+        host.Engine.Step(HeadlessHost.FrameSeconds, input);
     }
 
     /// <summary>Goes from the title to <paramref name="scene"/> the way a place's button does.</summary>

@@ -32,12 +32,12 @@ public class PlaceFrameBenchmarks
     }
 
     [Benchmark]
-    public void Frame() => host.Engine.Step(1f / 60f, input);
+    public void Frame() => LateGameLaunch.Frame(host, input);
 
     [Benchmark]
     public void Frame_and_draw_list()
     {
-        host.Engine.Step(1f / 60f, input);
+        LateGameLaunch.Frame(host, input);
         host.Engine.Render(list);
     }
 

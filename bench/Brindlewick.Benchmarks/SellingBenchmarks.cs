@@ -95,7 +95,7 @@ public class BusiestBakeryBenchmarks
     public void Bakery_level_3_frame_full_plates_most_customers()
     {
         if (++frames % 600 == 0) Fill(CPlayerDataHandler.instance.data);
-        host.Engine.Step(1f / 60f, input);
+        LateGameLaunch.Frame(host, input);
     }
 
     private readonly RenderList list = new();

@@ -1,10 +1,16 @@
+using Brindlewick.Engine.Rendering;
 using Raylib_cs;
 
 namespace Brindlewick.Engine.RaylibBackend;
 
-/// <summary>One font rasterised at one pixel size, with its glyphs indexed by codepoint.</summary>
+/// <summary>
+/// One font rasterised at one pixel size, with its glyphs indexed by codepoint. Outlines grown from the glyphs
+/// ride in bands below them in the same texture (<see cref="Texture"/>), so outlined text stays one draw call.
+/// </summary>
 internal sealed class FontAtlas
 {
+    private readonly List<int> outlineKeys = [];
+    private byte[]? coverage;
     private readonly Dictionary<int, int> indexOf;
     private readonly Rectangle[] recs;
     private readonly (int OffsetX, int OffsetY, int Advance)[] metrics;
@@ -12,6 +18,7 @@ internal sealed class FontAtlas
     public unsafe FontAtlas(Font font, int pixelSize, HashSet<int> runes, bool isDefaultFont)
     {
         Font = font;
+        Texture = font.Texture;
         PixelSize = pixelSize;
         Runes = runes;
         IsDefaultFont = isDefaultFont;
@@ -30,6 +37,68 @@ internal sealed class FontAtlas
     }
 
     public Font Font { get; }
+
+    /// <summary>The texture drawn from: raylib's atlas, or it with outline bands below.</summary>
+    public Texture2D Texture { get; private set; }
+
+    /// <summary>Height of one band: the glyphs' own atlas.</summary>
+    public int BandHeight => Font.Texture.Height;
+
+    /// <summary>The band (1 and on) holding the outline of this key (quarter pixels of radius), or -1.</summary>
+    public int BandOf(int outlineKey)
+    {
+        int i = outlineKeys.IndexOf(outlineKey);
+        return i < 0 ? -1 : i + 1;
+    }
+
+    /// <summary>
+    /// Adds a band with the glyphs grown by <paramref name="outlineKey"/> quarter pixels and returns the texture it
+    /// replaces (to free once the frame is drawn), or null when the glyphs cannot be read back.
+    /// </summary>
+    public unsafe Texture2D? AddOutline(int outlineKey)
+    {
+        int w = Font.Texture.Width, h = Font.Texture.Height;
+        if (coverage == null)
+        {
+            Image glyphs = Raylib.LoadImageFromTexture(Font.Texture);
+            try
+            {
+                // raylib makes its atlases grey and alpha: the coverage is every second byte.
+                if (glyphs.Data == null || glyphs.Format != PixelFormat.UncompressedGrayAlpha || glyphs.Width != w || glyphs.Height != h) return null;
+                var bytes = new ReadOnlySpan<byte>(glyphs.Data, w * h * 2);
+                coverage = new byte[w * h];
+                for (int i = 0; i < coverage.Length; i++) coverage[i] = bytes[2 * i + 1];
+            }
+            finally
+            {
+                Raylib.UnloadImage(glyphs);
+            }
+        }
+        outlineKeys.Add(outlineKey);
+        int bands = outlineKeys.Count + 1;
+        var pixels = new byte[w * h * bands * 2];
+        for (int band = 0; band < bands; band++)
+        {
+            byte[] alpha = band == 0 ? coverage : OutlineDilation.Grow(coverage, w, h, outlineKeys[band - 1] / 4f);
+            int start = band * w * h * 2;
+            for (int i = 0; i < alpha.Length; i++)
+            {
+                pixels[start + 2 * i] = 255;
+                pixels[start + 2 * i + 1] = alpha[i];
+            }
+        }
+        Texture2D previous = Texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = w, Height = h * bands, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            Texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        return previous;
+    }
+
+    /// <summary>The outline bands' texture, when there is one (raylib's own goes with the font).</summary>
+    public Texture2D? OwnTexture => Texture.Id != Font.Texture.Id ? Texture : null;
 
     /// <summary>The size the glyphs were rasterised at; drawing at this size maps texels to pixels one to one.</summary>
     public int PixelSize { get; }

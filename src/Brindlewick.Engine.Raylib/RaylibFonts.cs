@@ -27,6 +27,10 @@ internal sealed class RaylibFonts : IDisposable
     private readonly SortedSet<int> sharedRunes;
     private readonly List<FontState> fonts = [];
     private readonly List<FontAtlas> retired = [];
+    private readonly List<Texture2D> replacedTextures = [];
+
+    // An outline grown wider than the blank padding around each glyph would run into its neighbours.
+    private const float MaxGrownOutline = RaylibGlyphPadding - 0.5f;
     private readonly PlaceResidency<FontAtlas> resident = new();
     private string scene = "";
     private long frame;
@@ -109,7 +113,9 @@ internal sealed class RaylibFonts : IDisposable
             topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
         }
 
-        if (c.OutlineWidth > 0 && c.OutlineColor.A > 0)
+        if (c.OutlineWidth > 0 && c.OutlineColor.A > 0 && OutlineBand(atlas, c.OutlineWidth / scale) is int band and > 0)
+            DrawRun(atlas, band, metrics, c, topLeft, scale, snap, c.OutlineColor.ToRaylib());
+        else if (c.OutlineWidth > 0 && c.OutlineColor.A > 0)
         {
             Raylib_cs.Color outline = c.OutlineColor.ToRaylib();
             int directions = c.OutlineWidth <= 1.5f ? 8 : c.OutlineWidth <= 3f ? 16 : 24;
@@ -117,17 +123,36 @@ internal sealed class RaylibFonts : IDisposable
             {
                 float angle = MathF.Tau * i / directions;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * c.OutlineWidth;
-                DrawRun(atlas, metrics, c, topLeft + offset, scale, snap, outline);
+                DrawRun(atlas, 0, metrics, c, topLeft + offset, scale, snap, outline);
             }
         }
-        DrawRun(atlas, metrics, c, topLeft, scale, snap, c.Color.ToRaylib());
+        DrawRun(atlas, 0, metrics, c, topLeft, scale, snap, c.Color.ToRaylib());
 
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private static void DrawRun(FontAtlas atlas, FontMetrics? metrics, in DrawCommand c, Vector2 topLeft, float scale, bool snap, Raylib_cs.Color tint)
+    /// <summary>The atlas band with the glyphs grown by <paramref name="radius"/> atlas pixels (made on first use), or -1 to draw copies.</summary>
+    private int OutlineBand(FontAtlas atlas, float radius)
+    {
+        // Shifted copies, filtered, reached about half a pixel past their shift: grow as far, so outlines keep their weight.
+        radius += 0.5f;
+        if (atlas.IsDefaultFont || radius > MaxGrownOutline) return -1;
+        int key = Math.Max(1, (int)MathF.Round(radius * 4));
+        int band = atlas.BandOf(key);
+        if (band > 0) return band;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (atlas.AddOutline(key) is not Texture2D replaced) return -1;
+        // The frame's earlier text may still draw from the texture replaced: it goes once the frame is shown.
+        if (replaced.Id != atlas.Font.Texture.Id) replacedTextures.Add(replaced);
+        log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Font atlas at {atlas.PixelSize} px: outline of {key / 4f:0.##} px grown in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms."));
+        return atlas.BandOf(key);
+    }
+
+    private static void DrawRun(FontAtlas atlas, int band, FontMetrics? metrics, in DrawCommand c, Vector2 topLeft, float scale, bool snap, Raylib_cs.Color tint)
     {
         float x = topLeft.X;
+        float bandTop = band * atlas.BandHeight;
         const float pad = RaylibGlyphPadding;
         foreach (Rune r in c.Text!.EnumerateRunes())
         {
@@ -137,10 +162,10 @@ internal sealed class RaylibFonts : IDisposable
                 // At the atlas's own size each glyph starts on a whole pixel, so its texels stay sharp.
                 float penX = snap ? MathF.Round(x) : x;
                 // The padding around each glyph is blank in the atlas; drawing it keeps filtered edges clean.
-                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+                var source = new Rectangle(rec.X - pad, bandTop + rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
                 var dest = new Rectangle(penX + (offsetX - pad) * scale, topLeft.Y + (offsetY - pad) * scale,
                     source.Width * scale, source.Height * scale);
-                Raylib.DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0, tint);
             }
             x += metrics?.Advance(r.Value, c.FontSize) ?? advance * scale;
         }
@@ -290,8 +315,14 @@ internal sealed class RaylibFonts : IDisposable
                 Retire(oldest.Value);
             }
         }
-        foreach (FontAtlas atlas in retired) Raylib.UnloadFont(atlas.Font);
+        foreach (FontAtlas atlas in retired)
+        {
+            if (atlas.OwnTexture is Texture2D bands) Raylib.UnloadTexture(bands);
+            Raylib.UnloadFont(atlas.Font);
+        }
         retired.Clear();
+        foreach (Texture2D t in replacedTextures) Raylib.UnloadTexture(t);
+        replacedTextures.Clear();
         frame++;
     }
 

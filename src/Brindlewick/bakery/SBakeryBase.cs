@@ -24,8 +24,6 @@ public abstract partial class SBakeryBase : Component
     public const string PlacementQuestionKey = "brindlewick.bakery.41", PlacementPantryKey = "brindlewick.bakery.42";
     public const string DefaultOwnedPlatesKey = "DEFAULT_OWNED_PLATES";
 
-    /// <summary>Exit codes of <see cref="destination"/>.</summary>
-    public const int None = 0, ToHome = 1, ToPantry = 2, ToFarm = 3, ToMarket = 4, ToNextLevel = 5;
 
     /// <summary>The slots the two upgrades rewrite: the bench and the outside plants of the bigger room.</summary>
     public const int BenchSlot = 16, OutPlantSlot = 17;
@@ -124,7 +122,7 @@ public abstract partial class SBakeryBase : Component
 
     protected override void Update()
     {
-        if (destination > None && !sceneChangeRequested && screenIsBlack())
+        if (destination > Destination.Stay && !sceneChangeRequested && screenIsBlack())
         {
             sceneChangeRequested = true;
             SceneChange.leaveWhenDark(true, ownScene, destinationScene(destination) ?? CGame.instance!.nextScene ?? SceneNames.Home);
@@ -147,15 +145,8 @@ public abstract partial class SBakeryBase : Component
     /// <summary>Whether the upgrade badge is looked at in this room now.</summary>
     protected virtual bool upgradeBadgeEvaluated => true;
 
-    public string? destinationScene(int code) => code switch
-    {
-        ToHome => SceneNames.Home,
-        ToPantry => SceneNames.Pantry,
-        ToFarm => SceneNames.Farm,
-        ToMarket => SceneNames.Market,
-        ToNextLevel => nextLevelScene,
-        _ => null,
-    };
+    public string? destinationScene(int code) =>
+        code == Destination.NextLevel ? nextLevelScene : Destination.sceneOf(code, data.bakeryLevel);
 
     private void updateUpgradeBadge()
     {
@@ -182,23 +173,23 @@ public abstract partial class SBakeryBase : Component
 
     // Exits.
 
-    public void homePressed() => exit(ToHome, !quietHomeAndMarketDuringTutorial || TutorialPhase.isFinished(data.tutorialState));
+    public void homePressed() => exit(Destination.Home, !quietHomeAndMarketDuringTutorial || TutorialPhase.isFinished(data.tutorialState));
 
-    public void pantryPressed() => exit(ToPantry, true);
+    public void pantryPressed() => exit(Destination.Pantry, true);
 
-    public void farmPressed() => exit(ToFarm, true);
+    public void farmPressed() => exit(Destination.Farm, true);
 
-    public void marketPressed() => exit(ToMarket, !quietHomeAndMarketDuringTutorial || TutorialPhase.isFinished(data.tutorialState));
+    public void marketPressed() => exit(Destination.Market, !quietHomeAndMarketDuringTutorial || TutorialPhase.isFinished(data.tutorialState));
 
     /// <summary>A navigation button's place, as the shared column hands it over.</summary>
     public void placePressed(string scene)
     {
-        switch (scene)
+        switch (Destination.of(scene))
         {
-            case SceneNames.Home: homePressed(); break;
-            case SceneNames.Farm: farmPressed(); break;
-            case SceneNames.Market: marketPressed(); break;
-            case SceneNames.Pantry: pantryPressed(); break;
+            case Destination.Home: homePressed(); break;
+            case Destination.Farm: farmPressed(); break;
+            case Destination.Market: marketPressed(); break;
+            case Destination.Pantry: pantryPressed(); break;
         }
     }
 
@@ -272,7 +263,7 @@ public abstract partial class SBakeryBase : Component
 
     protected void goToNextLevel()
     {
-        destination = ToNextLevel;
+        destination = Destination.NextLevel;
         SceneChange.darken(this);
     }
 

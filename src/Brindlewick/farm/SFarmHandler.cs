@@ -25,7 +25,7 @@ public sealed partial class SFarmHandler : Component
     public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
     public const int FarmMusic = CMusicController.FarmClip;
     public const float PanelSlideSpeed = 8f, PanelShownX = -99f, PanelHiddenX = 99f;
-    public const float FlyRiseSpeed = 5f, FlyRiseScale = 1.2f, FlySpeed = 2f, FlyRise = 2f;
+    public const float FlyRiseSpeed = 5f, FlyRiseScale = 1.2f, FlySpeed = 2f, FlyRise = 2f, FlyOutStagger = 0.3f;
     public const float PantryTwitchSpeed = 5f, PantryTwitchGrowth = 0.125f;
 
     // State.
@@ -192,7 +192,7 @@ public sealed partial class SFarmHandler : Component
             if (STutorial.instance?.toviBackground is SpriteRenderer tovi) tovi.Enabled = false;
             CGame game = CGame.instance!;
             game.prevScene = SceneNames.Farm;
-            game.nextScene = sceneOf(destination);
+            game.nextScene = Destination.sceneOf(destination, data.bakeryLevel);
             game.changeScene();
         }
 
@@ -444,13 +444,13 @@ public sealed partial class SFarmHandler : Component
 
     // Navigation.
 
-    public void homePressed() => navigate(1, SoundOn());
+    public void homePressed() => navigate(Destination.Home, SoundOn());
 
-    public void pantryPressed() => navigate(2, SoundOn());
+    public void pantryPressed() => navigate(Destination.Pantry, SoundOn());
 
-    public void bakeryPressed() => navigate(3, SoundOn() && TutorialPhase.isFinished(data.tutorialState));
+    public void bakeryPressed() => navigate(Destination.Bakery, SoundOn() && TutorialPhase.isFinished(data.tutorialState));
 
-    public void marketPressed() => navigate(4, SoundOn());
+    public void marketPressed() => navigate(Destination.Market, SoundOn());
 
     private static bool SoundOn() => CGame.isSoundOn;
 
@@ -462,13 +462,17 @@ public sealed partial class SFarmHandler : Component
         SceneChange.darken(this);
     }
 
-    public static string sceneOf(int destination) => destination switch
+    /// <summary>The navigation column's press of a place, by scene name.</summary>
+    public void placePressed(string scene)
     {
-        1 => SceneNames.Home,
-        2 => SceneNames.Pantry,
-        3 => NavigationBar.bakerySceneFor(data.bakeryLevel),
-        _ => SceneNames.Market,
-    };
+        switch (Destination.of(scene))
+        {
+            case Destination.Home: homePressed(); break;
+            case Destination.Market: marketPressed(); break;
+            case Destination.Pantry: pantryPressed(); break;
+            case Destination.Bakery: bakeryPressed(); break;
+        }
+    }
 
     // Badges and pulses.
 
@@ -515,7 +519,28 @@ public sealed partial class SFarmHandler : Component
     /// <summary>Canvas units per world unit of the farm camera at its current zoom.</summary>
     private float canvasPerWorld => ScreenMapping.CanvasHeight / (2f * (mainCamera?.OrthographicSize ?? 3.6f));
 
-    public IEnumerator<object?> reapPlantAnimation(Transform crop, int tileIndexRow, int tileIndexCol)
+    /// <summary>While a harvest-all reaps: how many crops it reaps and which of them is being reaped; -1 outside one.</summary>
+    private int flyOutBatchSize, flyOutBatchIndex = -1;
+
+    /// <summary>
+    /// The fly-out of a harvested crop. A harvest-all shows one for crops spread evenly through the field, at most
+    /// one a picture, leaving one after another, so they neither stack their labels nor reach the pantry as a clump.
+    /// </summary>
+    public void startFlyOut(Transform crop, int tileIndexRow, int tileIndexCol)
+    {
+        int pool = Math.Max(1, reapedPlantImage.Length);
+        float delay = 0;
+        if (flyOutBatchIndex >= 0)
+        {
+            int j = flyOutBatchIndex++, every = (flyOutBatchSize + pool - 1) / pool;
+            if (j % every != 0) return;
+            delay = j / every * FlyOutStagger;
+        }
+        StartRoutine(reapPlantAnimation(crop, tileIndexRow, tileIndexCol, delay));
+        plantPool = (plantPool + 1) % pool;
+    }
+
+    public IEnumerator<object?> reapPlantAnimation(Transform crop, int tileIndexRow, int tileIndexCol, float delay = 0)
     {
         int slot = plantPool;
         if (slot >= reapedPlantImage.Length) yield break;
@@ -531,6 +556,7 @@ public sealed partial class SFarmHandler : Component
         Vector2 target = start + new Vector2(0, FlyRise * scale);
         if (TutorialPhase.isRunning(data.tutorialState)) { start.Y -= scale; target.Y -= scale; }
 
+        if (delay > 0) yield return new WaitForSeconds(delay);
         Image image = reapedPlantImage[slot];
         Text qty = reapedPlantQtyText[slot], shadow = reapedPlantQtyShadowText[slot];
         List<Sprite?> pictures = SSprite.instance?.carrots ?? [];

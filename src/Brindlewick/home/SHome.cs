@@ -22,7 +22,6 @@ public sealed partial class SHome : Component
 
     /// <summary>The tutorial's states: 100 once it is over; up to 98 a scene hands over to it.</summary>
     
-    public const int Stay = 0, ToFarm = 1, ToMarket = 2, ToBakery = 3, ToPantry = 4, ToStory = 99;
 
     public const float CloudSpeed = 0.1f, CloudWrapAt = 8.3f;
     public const float ToviFrameSeconds = 0.05f, MonkeyFrameSeconds = 0.06f;
@@ -106,7 +105,7 @@ public sealed partial class SHome : Component
 
     protected override void Start()
     {
-        destination = Stay;
+        destination = Destination.Stay;
         CGame? game = CGame.instance;
         if (game?.musicOn == 0) musicImage.Sprite = musicOff;
         if (game?.soundOn == 0) soundImage.Sprite = soundOff;
@@ -122,7 +121,7 @@ public sealed partial class SHome : Component
 
     protected override void Update()
     {
-        if (destination > Stay && !sceneChangeRequested && CScreenFader.instance?.fadedIn == true) leave();
+        if (destination > Destination.Stay && !sceneChangeRequested && CScreenFader.instance?.fadedIn == true) leave();
         badges.update(this);
         showCloudSaveResult();
     }
@@ -133,23 +132,35 @@ public sealed partial class SHome : Component
 
     public void farmPressed()
     {
-        destination = ToFarm;
+        destination = Destination.Farm;
         SceneChange.darken(this);
         if (TutorialPhase.isFinished(tutorialState)) SoundEffects.Click(buttonAudio);
     }
 
-    public void marketPressed() => go(ToMarket);
+    public void marketPressed() => go(Destination.Market);
 
-    public void bakeryPressed() => go(ToBakery);
+    public void bakeryPressed() => go(Destination.Bakery);
 
-    public void pantryPressed() => go(ToPantry);
+    public void pantryPressed() => go(Destination.Pantry);
 
     public void videoPressed()
     {
-        destination = ToStory;
+        destination = Destination.Story;
         CMusicController.instance?.stopMusic();
         SceneChange.darken(this);
         SoundEffects.Click(buttonAudio);
+    }
+
+    /// <summary>The navigation column's press of a place, by scene name.</summary>
+    public void placePressed(string scene)
+    {
+        switch (Destination.of(scene))
+        {
+            case Destination.Farm: farmPressed(); break;
+            case Destination.Market: marketPressed(); break;
+            case Destination.Pantry: pantryPressed(); break;
+            case Destination.Bakery: bakeryPressed(); break;
+        }
     }
 
     private void go(int place)
@@ -164,7 +175,7 @@ public sealed partial class SHome : Component
         CGame game = CGame.instance!;
         game.somethingClaimableAtHome = claimableAfterLeaving(game.somethingClaimableAtHome);
         game.prevScene = SceneNames.Home;
-        if (sceneFor(destination, data.bakeryLevel) is string next) game.nextScene = next;
+        if (Destination.sceneOf(destination, data.bakeryLevel) is string next) game.nextScene = next;
         sceneChangeRequested = true;
         game.changeScene();
     }
@@ -178,17 +189,6 @@ public sealed partial class SHome : Component
         if (!flag && CAchievementUtil.isClaimableAchievementExist()) flag = true;
         return flag;
     }
-
-    /// <summary>The scene a destination opens, or null for one that opens none.</summary>
-    public static string? sceneFor(int destination, int bakeryLevel) => destination switch
-    {
-        ToFarm => SceneNames.Farm,
-        ToMarket => SceneNames.Market,
-        ToBakery => NavigationBar.bakerySceneFor(bakeryLevel),
-        ToPantry => SceneNames.Pantry,
-        ToStory => SceneNames.StoryNew,
-        _ => null,
-    };
 
     public void readCloudSaveData() => CCloudDataHandler.instance?.Read();
 

@@ -66,7 +66,7 @@ public static class FarmScene
         FarmTileTemplate template = new(engine, camera, menus, farm);
         farm.tileTemplate = template.Build;
 
-        farm.navigation = NavigationBar.Build(engine, ui, SceneNames.Farm, place => goTo(farm, place));
+        farm.navigation = NavigationBarBuilder.Build(engine, ui, SceneNames.Farm, farm.placePressed);
         FarmPanels.BuildFlyOut(engine, ui, farm);
         FarmPanels.BuildInfoPanel(engine, farm);
         FarmPanels.BuildShop(engine, farm);
@@ -75,16 +75,5 @@ public static class FarmScene
         window.Clip = engine.Assets.Clip(WindowSound);
         FarmHelpers.BuildAutoPlantPanel(engine, farm, window);
         FarmHelpers.BuildNotice(engine, farm, window);
-    }
-
-    private static void goTo(SFarmHandler farm, string place)
-    {
-        switch (place)
-        {
-            case SceneNames.Home: farm.homePressed(); break;
-            case SceneNames.Market: farm.marketPressed(); break;
-            case SceneNames.Pantry: farm.pantryPressed(); break;
-            case SceneNames.SmallBakery or SceneNames.Bakery or SceneNames.BakeryLv3: farm.bakeryPressed(); break;
-        }
     }
 }

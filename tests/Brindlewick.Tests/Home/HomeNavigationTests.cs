@@ -8,17 +8,17 @@ namespace Brindlewick.Tests.Home;
 public class HomeNavigationTests
 {
     [Theory]
-    [InlineData(SHome.ToFarm, 1, SceneNames.Farm)]
-    [InlineData(SHome.ToMarket, 1, SceneNames.Market)]
-    [InlineData(SHome.ToBakery, 1, SceneNames.SmallBakery)]
-    [InlineData(SHome.ToBakery, 2, SceneNames.Bakery)]
-    [InlineData(SHome.ToBakery, 3, SceneNames.BakeryLv3)]
-    [InlineData(SHome.ToPantry, 2, SceneNames.Pantry)]
-    [InlineData(SHome.ToStory, 1, SceneNames.StoryNew)]
-    [InlineData(SHome.Stay, 1, null)]
+    [InlineData(Destination.Farm, 1, SceneNames.Farm)]
+    [InlineData(Destination.Market, 1, SceneNames.Market)]
+    [InlineData(Destination.Bakery, 1, SceneNames.SmallBakery)]
+    [InlineData(Destination.Bakery, 2, SceneNames.Bakery)]
+    [InlineData(Destination.Bakery, 3, SceneNames.BakeryLv3)]
+    [InlineData(Destination.Pantry, 2, SceneNames.Pantry)]
+    [InlineData(Destination.Story, 1, SceneNames.StoryNew)]
+    [InlineData(Destination.Stay, 1, null)]
     [InlineData(5, 1, null)]
     public void Each_destination_opens_its_scene_and_the_bakery_follows_the_level(int destination, int bakeryLevel, string? scene) =>
-        Assert.Equal(scene, SHome.sceneFor(destination, bakeryLevel));
+        Assert.Equal(scene, Destination.sceneOf(destination, bakeryLevel));
 
     // Seconds since the prize was collected, against a cool-down of SPIN_DURATION (86400 in the tables).
     [Theory]
@@ -85,7 +85,7 @@ public class HomeNavigationTests
         CGame.instance!.soundOn = soundOn;
         home.farmPressed();
         Assert.Equal(clicks, home.buttonAudio!.IsPlaying);
-        Assert.Equal(SHome.ToFarm, home.destination);
+        Assert.Equal(Destination.Farm, home.destination);
     }
 
     [Fact]

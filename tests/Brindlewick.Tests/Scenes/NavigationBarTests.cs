@@ -22,7 +22,7 @@ public class NavigationBarTests
         {
             Camera camera = SceneKit.Camera("Test Camera", CameraDepths.SceneUI);
             Canvas canvas = SceneKit.Canvas("Test Canvas", camera, takesInput: true);
-            NavigationBar.Build(engine, canvas, place, pressed.Add);
+            NavigationBarBuilder.Build(engine, canvas, place, pressed.Add);
         });
         run.Launch();
         run.WaitForScene(SceneNames.Start);

@@ -13,7 +13,7 @@ internal sealed partial class WeekPlayer
 {
     private void Bakery()
     {
-        GoTo("Bakery Button", Brindlewick.GameScenes.NavigationBar.bakerySceneFor(Data.bakeryLevel));
+        GoTo("Bakery Button", Brindlewick.Core.NavigationBar.bakerySceneFor(Data.bakeryLevel));
         for (int round = 0; round < roundsPerVisit; round++)
         {
             SKitchen kitchen = BakeryRun.KitchenOf(run);

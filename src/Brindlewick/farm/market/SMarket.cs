@@ -139,7 +139,7 @@ public sealed partial class SMarket : Component
 
     protected override void Update()
     {
-        if (destination > 0) SceneChange.leaveWhenDark(true, SceneNames.Market, destinationScene(destination));
+        if (destination > 0) SceneChange.leaveWhenDark(true, SceneNames.Market, Destination.sceneOf(destination, data.bakeryLevel) ?? SceneNames.Home);
         repeatHeldButton();
         remainingTimeUntilRandomize = MarketRestock.remaining(data.lastMarketRandomed, now, MarketRestock.period);
         float shown = remainingTimeUntilRandomize;
@@ -181,32 +181,23 @@ public sealed partial class SMarket : Component
 
     // ---- Navigation -------------------------------------------------------------------------
 
-    public static string destinationScene(int destination) => destination switch
-    {
-        1 => SceneNames.Home,
-        2 => SceneNames.Pantry,
-        3 => NavigationBar.bakerySceneFor(data.bakeryLevel),
-        _ => SceneNames.Farm,
-    };
+    public void homePressed() => leave(Destination.Home, TutorialPhase.isFinished(data.tutorialState));
 
-    public void homePressed() => leave(1, TutorialPhase.isFinished(data.tutorialState));
+    public void pantryPressed() => leave(Destination.Pantry, true);
 
-    public void pantryPressed() => leave(2, true);
+    public void bakeryPressed() => leave(Destination.Bakery, TutorialPhase.isFinished(data.tutorialState));
 
-    public void bakeryPressed() => leave(3, TutorialPhase.isFinished(data.tutorialState));
-
-    public void farmPressed() => leave(4, true);
+    public void farmPressed() => leave(Destination.Farm, true);
 
     /// <summary>The navigation bar's press of a place, by scene name.</summary>
     public void placePressed(string scene)
     {
-        switch (scene)
+        switch (Destination.of(scene))
         {
-            case SceneNames.Home: homePressed(); break;
-            case SceneNames.Pantry: pantryPressed(); break;
-            case SceneNames.Farm: farmPressed(); break;
-            case SceneNames.Market: break;
-            default: bakeryPressed(); break;
+            case Destination.Home: homePressed(); break;
+            case Destination.Pantry: pantryPressed(); break;
+            case Destination.Farm: farmPressed(); break;
+            case Destination.Bakery: bakeryPressed(); break;
         }
     }
 

@@ -141,22 +141,11 @@ public static class HomeScene
 
     private static void BuildNavigation(GameEngine engine, Canvas ui, SHome home)
     {
-        NavigationBar bar = NavigationBar.Build(engine, ui, SceneNames.Home, place => goTo(home, place));
+        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, SceneNames.Home, home.placePressed);
         home.badges = bar.badges;
         (home.homeButton, home.farmButton, home.marketButton, home.bakeryButton, home.pantryButton) =
             (bar.captions[0], bar.captions[1], bar.captions[2], bar.captions[3], bar.captions[4]);
         home.pantryButtonRect = bar.button(SceneNames.Pantry)!.RectTransform;
-    }
-
-    private static void goTo(SHome home, string place)
-    {
-        switch (place)
-        {
-            case SceneNames.Farm: home.farmPressed(); break;
-            case SceneNames.Market: home.marketPressed(); break;
-            case SceneNames.Pantry: home.pantryPressed(); break;
-            case SceneNames.SmallBakery or SceneNames.Bakery or SceneNames.BakeryLv3: home.bakeryPressed(); break;
-        }
     }
 
     private static void BuildRightColumn(GameEngine engine, Transform ui, SHome home, out Button wheel, out GameObject wheelBadge,

@@ -1,18 +1,17 @@
 using System.Numerics;
-using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
-using GameEngine = Brindlewick.Engine.Engine;
 
-namespace Brindlewick.GameScenes;
+namespace Brindlewick.Core;
 
 /// <summary>
 /// The column of place buttons down the left edge of every place: Home, Farm, Market, Bakery and Pantry, each
 /// with its badge. The button of the place that is open stays in the column, dimmed and not pressable, so the
-/// column looks the same everywhere. A press hands the place to the scene, which leaves the way its controller does.
+/// column looks the same everywhere. A press hands the place to the controller's <c>placePressed</c>, which leaves
+/// the way that controller does. The scenes' builders lay it out.
 /// </summary>
 public sealed class NavigationBar : Component
 {
@@ -34,45 +33,6 @@ public sealed class NavigationBar : Component
     public readonly Button[] buttons = new Button[Places.Length];
     public readonly Text[] captions = new Text[Places.Length];
     public string currentPlace = "";
-
-    /// <summary>
-    /// Builds the column on <paramref name="canvas"/> for the scene <paramref name="currentScene"/>. A press calls
-    /// <paramref name="onPlace"/> with "Home", "Farm", "Market", "Pantry" or the bakery scene of the save's level.
-    /// </summary>
-    public static NavigationBar Build(GameEngine engine, Canvas canvas, string currentScene, Action<string> onPlace)
-    {
-        RectTransform column = SceneKit.Box("Navigation Bar", canvas.Transform, Vector2.Zero, new Vector2(ButtonSize.X, 720));
-        column.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        column.AnchoredPosition = new Vector2(EdgeInset, 0);
-        NavigationBar bar = column.GameObject.AddComponent<NavigationBar>();
-        bar.currentPlace = placeOf(currentScene);
-        Sprite? badgeArt = SceneKit.UiSprite(engine, "nav_badge.png");
-        for (int i = 0; i < Places.Length; i++)
-        {
-            (string place, float y, _, string art) = Places[i];
-            string name = place + " Button";
-            Button button = SceneKit.Button(name, column, new Vector2(0, y), ButtonSize, SceneKit.UiSprite(engine, art), Palette.Caramel,
-                () => onPlace(destinationOf(place)), out Text caption);
-            caption.RectTransform.AnchoredPosition = new Vector2(0, -30);
-            caption.RectTransform.SizeDelta = new Vector2(80, 20);
-            caption.FontSize = 20;
-            bar.buttons[i] = button;
-            bar.captions[i] = caption;
-            if (place == bar.currentPlace)
-            {
-                // Greyed but solid: the open place reads as "you are here", not as a hole in the column.
-                button.DisabledTint = new Color(196, 196, 196);
-                button.Interactable = false;
-                continue;
-            }
-            if (place == SceneNames.Pantry) continue;
-            RectTransform badgeBox = SceneKit.Box(place + " Notification", button.RectTransform,
-                new Vector2(ButtonSize.X / 2 - 12, ButtonSize.Y / 2 - 10), BadgeSize);
-            SceneKit.Picture(badgeBox, badgeArt, Palette.Strawberry);
-            bar.setBadge(place, badgeBox.GameObject);
-        }
-        return bar;
-    }
 
     /// <summary>The bakery's three scenes share one button; every other scene is its own place.</summary>
     public static string placeOf(string scene) =>
@@ -123,7 +83,7 @@ public sealed class NavigationBar : Component
         }
     }
 
-    private void setBadge(string place, GameObject badge)
+    public void setBadge(string place, GameObject badge)
     {
         switch (place)
         {
