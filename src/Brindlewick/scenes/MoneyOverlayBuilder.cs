@@ -134,7 +134,7 @@ public static class MoneyOverlayBuilder
 
         RectTransform panel = SceneKit.Box("Candy Exchange Panel", canvas.Transform, new Vector2(0, -20), new Vector2(920, 470));
         SlicedPanel(engine, panel);
-        Ribbon(engine, panel, "Candy Exchange Ribbon", new Vector2(0, 225));
+        SceneKit.Ribbon(engine, panel, "Candy Exchange Ribbon", new Vector2(0, 225), new Vector2(480, 112));
         money.goldText = SceneKit.Label("Candy Exchange Title", panel, new Vector2(0, 232), new Vector2(440, 50), "", 38, Palette.Cocoa);
         CloseButton(engine, panel, "Candy Exchange Close", new Vector2(430, 205), money.hideMoneyPanel);
 
@@ -248,14 +248,6 @@ public static class MoneyOverlayBuilder
         Image image = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", 56), Palette.Cream, Palette.Crust);
         image.Type = ImageType.Sliced;
         image.PreserveAspect = false;
-    }
-
-    private static void Ribbon(GameEngine engine, RectTransform panel, string name, Vector2 position)
-    {
-        Image ribbon = SceneKit.Picture(SceneKit.Box(name, panel, position, new Vector2(480, 112)), SceneKit.UiSprite(engine, "panel_title.png"),
-            Palette.Strawberry);
-        ribbon.PreserveAspect = false;
-        ribbon.RaycastTarget = false;
     }
 
     private static CSparkles Sparkles(GameEngine engine, RectTransform around)
