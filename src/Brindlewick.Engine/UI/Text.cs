@@ -125,6 +125,19 @@ public sealed class Text : Graphic
     /// <summary>The window's scale of canvas units at the last drawing.</summary>
     public float DrawnScale { get; private set; } = 1;
 
+    /// <summary>Drawn only where its lines are, as laid out at the last drawing, not over the whole box.</summary>
+    public override bool DrawsAt(Vector2 canvasPoint)
+    {
+        if (content.Length == 0 || !base.DrawsAt(canvasPoint) || !Matrix3x2.Invert(RectTransform.WorldMatrix, out Matrix3x2 inv)) return false;
+        Vector2 local = Vector2.Transform(canvasPoint, inv);
+        RectF box = RectTransform.Rect;
+        TextLayout l = Layout(DrawnFontSize > 0 ? DrawnFontSize : FontSize, box.Width, Wrap, DrawnScale);
+        int column = (int)Alignment % 3, row = (int)Alignment / 3;
+        float top = row switch { 0 => box.YMax, 1 => box.Y + box.Height / 2 + l.Height / 2, _ => box.Y + l.Height };
+        float left = column switch { 0 => box.X, 1 => box.X + (box.Width - l.Width) / 2, _ => box.XMax - l.Width };
+        return new RectF(left, top - l.Height, l.Width, l.Height).Contains(local);
+    }
+
     internal override void Draw(RenderList list, in Matrix3x2 toWindow, float alpha)
     {
         if (content.Length == 0) return;

@@ -139,8 +139,10 @@ public sealed partial class SFarmHandler
     public IEnumerator<object?> execAutoReapCarrot()
     {
         autoReapRunning = true;
-        foreach ((SFarmTile tile, CFarmTile record) in scan().ToList())
-            if (isRipe(record)) tile.reapPlant();
+        List<SFarmTile> ripe = [.. scan().Where(p => isRipe(p.record)).Select(p => p.tile)];
+        (flyOutBatchSize, flyOutBatchIndex) = (ripe.Count, 0);
+        foreach (SFarmTile tile in ripe) tile.reapPlant();
+        flyOutBatchIndex = -1;
         yield return new WaitForSeconds(AutoReapHoldSeconds);
         autoReapRunning = false;
     }

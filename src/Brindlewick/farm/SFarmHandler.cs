@@ -25,7 +25,7 @@ public sealed partial class SFarmHandler : Component
     public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
     public const int FarmMusic = CMusicController.FarmClip;
     public const float PanelSlideSpeed = 8f, PanelShownX = -99f, PanelHiddenX = 99f;
-    public const float FlyRiseSpeed = 5f, FlyRiseScale = 1.2f, FlySpeed = 2f, FlyRise = 2f;
+    public const float FlyRiseSpeed = 5f, FlyRiseScale = 1.2f, FlySpeed = 2f, FlyRise = 2f, FlyOutStagger = 0.3f;
     public const float PantryTwitchSpeed = 5f, PantryTwitchGrowth = 0.125f;
 
     // State.
@@ -519,7 +519,28 @@ public sealed partial class SFarmHandler : Component
     /// <summary>Canvas units per world unit of the farm camera at its current zoom.</summary>
     private float canvasPerWorld => ScreenMapping.CanvasHeight / (2f * (mainCamera?.OrthographicSize ?? 3.6f));
 
-    public IEnumerator<object?> reapPlantAnimation(Transform crop, int tileIndexRow, int tileIndexCol)
+    /// <summary>While a harvest-all reaps: how many crops it reaps and which of them is being reaped; -1 outside one.</summary>
+    private int flyOutBatchSize, flyOutBatchIndex = -1;
+
+    /// <summary>
+    /// The fly-out of a harvested crop. A harvest-all shows one for crops spread evenly through the field, at most
+    /// one a picture, leaving one after another, so they neither stack their labels nor reach the pantry as a clump.
+    /// </summary>
+    public void startFlyOut(Transform crop, int tileIndexRow, int tileIndexCol)
+    {
+        int pool = Math.Max(1, reapedPlantImage.Length);
+        float delay = 0;
+        if (flyOutBatchIndex >= 0)
+        {
+            int j = flyOutBatchIndex++, every = (flyOutBatchSize + pool - 1) / pool;
+            if (j % every != 0) return;
+            delay = j / every * FlyOutStagger;
+        }
+        StartRoutine(reapPlantAnimation(crop, tileIndexRow, tileIndexCol, delay));
+        plantPool = (plantPool + 1) % pool;
+    }
+
+    public IEnumerator<object?> reapPlantAnimation(Transform crop, int tileIndexRow, int tileIndexCol, float delay = 0)
     {
         int slot = plantPool;
         if (slot >= reapedPlantImage.Length) yield break;
@@ -535,6 +556,7 @@ public sealed partial class SFarmHandler : Component
         Vector2 target = start + new Vector2(0, FlyRise * scale);
         if (TutorialPhase.isRunning(data.tutorialState)) { start.Y -= scale; target.Y -= scale; }
 
+        if (delay > 0) yield return new WaitForSeconds(delay);
         Image image = reapedPlantImage[slot];
         Text qty = reapedPlantQtyText[slot], shadow = reapedPlantQtyShadowText[slot];
         List<Sprite?> pictures = SSprite.instance?.carrots ?? [];

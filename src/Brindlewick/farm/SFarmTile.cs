@@ -312,8 +312,7 @@ public sealed class SFarmTile : Component
         growingPlantSprite.Enabled = false;
         doubleGrowthSymbolImage.Enabled = false;
         particle.Stop();
-        farmHandler.StartRoutine(farmHandler.reapPlantAnimation(growingPlantSprite.Transform, tileIndexRow, tileIndexCol));
-        farmHandler.plantPool = (farmHandler.plantPool + 1) % Math.Max(1, farmHandler.reapedPlantImage.Length);
+        farmHandler.startFlyOut(growingPlantSprite.Transform, tileIndexRow, tileIndexCol);
         StopRoutine(bouncingBubbleRoutine);
         bouncingBubbleRoutine = null;
         CAchievementUtil.instance?.increaseAchievementByValue(CAchievementUtil.farming_basics, 1);

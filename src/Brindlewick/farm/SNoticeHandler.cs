@@ -3,6 +3,7 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
 
 namespace Brindlewick.Farm;
@@ -24,6 +25,8 @@ public sealed class SNoticeHandler : Component
     public RectTransform noticePanel = null!;
     public AudioSource? windowAudio;
     public Text? sealLabel;
+    public Image[] pageButtons = [];
+    public Color pageColor, openPageColor;
 
     /// <summary>
     /// The key number a notice's second page starts from, refused when the notice names no entry
@@ -40,6 +43,13 @@ public sealed class SNoticeHandler : Component
         if (sealLabel != null) sealLabel.Content = DLanguage.getText(FarmKeys.DoNotShowAgain);
         if (contentText.Length > 0) contentText[0].Content = DLanguage.getText(FarmKeys.NoticePrefix + "1");
         noticeTextLoad(firstPageKey(noticeTextIndexer, noticeID));
+        markOpenPage();
+    }
+
+    /// <summary>The open page's number stands out, so the row of numbers tells where the reader is.</summary>
+    private void markOpenPage()
+    {
+        for (int p = 0; p < pageButtons.Length; p++) pageButtons[p].Placeholder = p == currentContent ? openPageColor : pageColor;
     }
 
     public void noticeTextLoad(int textID)
@@ -70,6 +80,7 @@ public sealed class SNoticeHandler : Component
         content[currentContent].SetActive(false);
         content[contentIndex].SetActive(true);
         currentContent = contentIndex;
+        markOpenPage();
     }
 
     public void toggleSeal()
@@ -94,5 +105,6 @@ public sealed class SNoticeHandler : Component
         content[currentContent].SetActive(false);
         content[0].SetActive(true);
         currentContent = 0;
+        markOpenPage();
     }
 }

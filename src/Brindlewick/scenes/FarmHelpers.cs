@@ -83,7 +83,9 @@ public static class FarmHelpers
         handler.autoPlantPanel = panel;
         handler.windowAudio = window;
         farm.autoPlantDialog = handler;
-        handler.autoPlantTitleText = SceneKit.Label("Auto Plant Title", panel, new Vector2(0, 236), new Vector2(360, 48), "", 36, Palette.Flour);
+        // The cream title stands on a ribbon: on the cream panel itself it would all but vanish.
+        SceneKit.Ribbon(engine, panel, "Auto Plant Title Ribbon", new Vector2(0, 236), new Vector2(400, 84));
+        handler.autoPlantTitleText = SceneKit.Label("Auto Plant Title", panel, new Vector2(0, 236), new Vector2(300, 48), "", 36, Palette.Flour);
 
         Sprite? cell = FarmArt.Sprite(engine, "cell.png"), selected = FarmArt.Sprite(engine, "cell_selected.png"), disabled = FarmArt.Sprite(engine, "cell_disabled.png");
         float pitch = CellSize + CellGap, left = -340 + CellSize / 2 + 20, top = 190 - CellSize / 2;
@@ -136,10 +138,13 @@ public static class FarmHelpers
         notice.buttonAudio = farm.buttonAudio;
         notice.windowAudio = window;
         farm.noticeAutoFarm = notice;
-        notice.noticeTitleText = SceneKit.Label("Notice Title", panel, new Vector2(0, 180), new Vector2(420, 48), "", 36, Palette.Flour);
+        SceneKit.Ribbon(engine, panel, "Notice Title Ribbon", new Vector2(0, 180), new Vector2(400, 84));
+        notice.noticeTitleText = SceneKit.Label("Notice Title", panel, new Vector2(0, 180), new Vector2(300, 48), "", 36, Palette.Flour);
 
         notice.content = new GameObject[NoticePages];
         notice.contentText = new Text[NoticePages];
+        notice.pageButtons = new Image[NoticePages];
+        (notice.pageColor, notice.openPageColor) = (Palette.Caramel, Palette.Mint);
         for (int p = 0; p < NoticePages; p++)
         {
             string number = (p + 1).ToString(CultureInfo.InvariantCulture);
@@ -151,8 +156,8 @@ public static class FarmHelpers
             notice.content[p] = page.GameObject;
             page.GameObject.SetActive(p == 0);
             int index = p;
-            SmallButton(engine, "Notice Page Button " + number, panel, new Vector2(-90 + 60 * p, -120), new Vector2(50, 50), null, Palette.Caramel,
-                () => notice.displayContent(index), number);
+            notice.pageButtons[p] = SmallButton(engine, "Notice Page Button " + number, panel, new Vector2(-90 + 60 * p, -120), new Vector2(50, 50), null,
+                Palette.Caramel, () => notice.displayContent(index), number).GetComponent<Image>()!;
         }
 
         RectTransform seal = SceneKit.Box("Notice Seal", panel, new Vector2(-200, -180), new Vector2(44, 44));

@@ -14,8 +14,10 @@ public static class FarmPanels
     public const int FlyOutPool = 4;
     // The column reaches up to just under the currency bar, so the first seed row (centred at FirstRowY) shows whole.
     public const float ColumnWidth = 198, ColumnTop = 290, ColumnBottom = -360;
-    public const float RowPitch = 150, FirstRowY = 215, RowX = 19;
-    public static readonly Vector2 RowSize = new(155, 140);
+    // The walk-through lights the first seed card in a box that ends at the window's edge; the cards stand inside
+    // it, narrower, with the shop's own back drawn round them so both sides keep the same margin.
+    public const float RowPitch = 150, FirstRowY = 215, RowX = 13, ShopBackWidth = 172;
+    public static readonly Vector2 RowSize = new(140, 140);
     public const int StarCount = 5;
 
     public static void BuildFlyOut(GameEngine engine, Canvas ui, SFarmHandler farm)
@@ -44,7 +46,7 @@ public static class FarmPanels
     }
 
     /// <summary>A column at the right edge, hidden right of the screen until it slides in.</summary>
-    private static RectTransform Column(GameEngine engine, string name, float depth, out Camera camera)
+    private static RectTransform Column(GameEngine engine, string name, float depth, out Camera camera, float backX = 0, float backWidth = ColumnWidth)
     {
         camera = SceneKit.Camera(name + " Camera", depth);
         camera.Enabled = false;
@@ -53,7 +55,7 @@ public static class FarmPanels
         RectTransform panel = SceneKit.Box(name, canvas.Transform, new Vector2(SFarmHandler.PanelHiddenX, 0), new Vector2(ColumnWidth, height));
         panel.AnchorMin = panel.AnchorMax = new Vector2(1, 0.5f);
         // The panel's own box is the column; its contents are placed in canvas heights.
-        RectTransform back = SceneKit.Box(name + " Back", panel, new Vector2(0, (ColumnTop + ColumnBottom) / 2), new Vector2(ColumnWidth, height));
+        RectTransform back = SceneKit.Box(name + " Back", panel, new Vector2(backX, (ColumnTop + ColumnBottom) / 2), new Vector2(backWidth, height));
         // Drawn as a rounded column that fills its whole box: the seed rows use its full width.
         Image image = SceneKit.Picture(back, null, Palette.Cream, Palette.Crust);
         image.PreserveAspect = false;
@@ -119,7 +121,7 @@ public static class FarmPanels
 
     public static void BuildShop(GameEngine engine, SFarmHandler farm)
     {
-        RectTransform panel = Column(engine, "Seed Shop", FarmScene.ShopDepth, out Camera camera);
+        RectTransform panel = Column(engine, "Seed Shop", FarmScene.ShopDepth, out Camera camera, RowX, ShopBackWidth);
         farm.shopCamera = camera;
         farm.shopPanel = panel;
         SFarmShop shop = panel.GameObject.AddComponent<SFarmShop>();
@@ -153,21 +155,22 @@ public static class FarmPanels
             shop.itemPanel[k] = SceneKit.Picture(row, null, Palette.Flour, Palette.Caramel);
             shop.itemPanel[k].PreserveAspect = false;
             row.GameObject.AddComponent<Button>().OnClick.AddListener(() => farm.plantCarrots(crop));
-            shop.itemImages[k] = SceneKit.Picture(SceneKit.Box(name + " Picture", row, new Vector2(-42, 4), new Vector2(52, 52)), null, Palette.Mint);
+            shop.itemImages[k] = SceneKit.Picture(SceneKit.Box(name + " Picture", row, new Vector2(-40, 4), new Vector2(52, 52)), null, Palette.Mint);
             shop.itemImages[k].RaycastTarget = false;
             // The name sits clear of the card's top edge (and the list's clipped top), the picture wholly below it.
-            shop.itemTitles[k] = SceneKit.Label(name + " Name", row, new Vector2(0, 44), new Vector2(140, 28), "", 20, Palette.Cocoa);
-            shop.itemReapQty[k] = SceneKit.Label(name + " Yield", row, new Vector2(36, 14), new Vector2(70, 30), "", 24, Palette.Crust);
+            shop.itemTitles[k] = SceneKit.Label(name + " Name", row, new Vector2(0, 44), new Vector2(128, 28), "", 20, Palette.Cocoa);
+            shop.itemReapQty[k] = SceneKit.Label(name + " Yield", row, new Vector2(32, 8), new Vector2(64, 30), "", 24, Palette.Crust);
             shop.coinImage[k] = SceneKit.Picture(SceneKit.Box(name + " Coin", row, new Vector2(-56, -40), new Vector2(24, 24)), coin, Palette.Butter);
             shop.coinImage[k].RaycastTarget = false;
-            shop.itemPrices[k] = SceneKit.Label(name + " Price", row, new Vector2(-22, -40), new Vector2(44, 26), "", 20, Palette.Cocoa);
-            RectTransform time = SceneKit.Box(name + " Time Panel", row, new Vector2(40, -40), new Vector2(68, 26));
+            shop.itemPrices[k] = SceneKit.Label(name + " Price", row, new Vector2(-24, -40), new Vector2(40, 26), "", 20, Palette.Cocoa);
+            RectTransform time = SceneKit.Box(name + " Time Panel", row, new Vector2(35, -40), new Vector2(68, 26));
             shop.timePanel[k] = time.GameObject.AddComponent<Image>();
             SceneKit.Rounded(shop.timePanel[k], Palette.Sky with { A = 120 }, Palette.Sky);
             shop.timePanel[k].RaycastTarget = false;
             shop.itemTime[k] = SceneKit.Label(name + " Time", time, Vector2.Zero, new Vector2(64, 22), "", 16, Palette.Cocoa);
         }
-        farm.seedText = SceneKit.Label("Seed Shop Title", panel, new Vector2(0, -320), new Vector2(180, 40), "", 30, Palette.Flour);
+        ScrollIndicator.Build("Seed Shop Scroll", panel, scroll, view, RowX + ShopBackWidth / 2 - 8);
+        farm.seedText = SceneKit.Label("Seed Shop Title", panel, new Vector2(RowX, -320), new Vector2(180, 40), "", 30, Palette.Flour);
         farm.seedText.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
     }
 }

@@ -20,6 +20,7 @@ public sealed class FarmTileTemplate
     /// <summary>The boost buttons' row: double growth, instant growth, remove.</summary>
     public static readonly Vector2[] MenuButtons = [new(-182, 44), new(-110, 44), new(-38, 44)];
     public static readonly Vector2 MenuButtonSize = new(66, 66);
+    public static readonly Vector2 GrowingBarAt = SFarmTile.BubbleLow, DoubledMarkAt = new(-40, 90);
 
     private readonly GameEngine engine;
     private readonly Camera camera;
@@ -119,7 +120,9 @@ public sealed class FarmTileTemplate
         tile.notificationImage.RaycastTarget = false;
         bubbleBox.GameObject.SetActive(false);
 
-        RectTransform bar = SceneKit.Box("Growing Bar", canvas.Transform, new Vector2(0, 2), new Vector2(124, 30));
+        // Above the crop, where the water bubble stands while the crop waits: canvases draw over the world, so a bar
+        // lower down would lie over the crops of the plots in front.
+        RectTransform bar = SceneKit.Box("Growing Bar", canvas.Transform, GrowingBarAt, new Vector2(124, 30));
         tile.timeBarImage = bar.GameObject.AddComponent<Image>();
         tile.timeBarImage.Color = Color.Clear;
         tile.timeBarImage.RaycastTarget = false;
@@ -138,7 +141,8 @@ public sealed class FarmTileTemplate
         tile.timeText.Outline = new TextOutline(Palette.Cocoa, 1.5f);
         bar.GameObject.SetActive(false);
 
-        RectTransform mark = SceneKit.Box("Doubled Mark", canvas.Transform, new Vector2(56, 70), new Vector2(40, 40));
+        // On the lower leaves of the plot's own crop: the crops in front rise over the soil, so a mark there reads as theirs.
+        RectTransform mark = SceneKit.Box("Doubled Mark", canvas.Transform, DoubledMarkAt, new Vector2(36, 36));
         tile.doubleGrowthSymbolImage = SceneKit.Picture(mark, doubled, Palette.Butter);
         tile.doubleGrowthSymbolImage.RaycastTarget = false;
         tile.doubleGrowthSymbolImage.Enabled = false;

@@ -4,6 +4,7 @@ using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
 using Brindlewick.Engine.World.Iso;
+using Brindlewick.Engine.World.Particles;
 
 namespace Brindlewick.Tests.SceneFlow;
 
@@ -46,16 +47,34 @@ internal sealed class DrawnControls
     public List<GameObject> Controls()
     {
         var found = new List<GameObject>();
-        foreach (Canvas canvas in host.Engine.Drawing.CanvasesInDrawOrder().ToArray())
+        Canvas[] canvases = host.Engine.Drawing.CanvasesInDrawOrder().ToArray();
+        // A modal window, or a clear shield over the whole window (a shop's tap-away fader), open on top: nothing under it can be pressed.
+        int lowest = Array.FindLastIndex(canvases, k => k.GetComponent<GraphicRaycaster>() is { IsActiveAndEnabled: true } r && (r.Modal || Shielded(k)));
+        foreach (Canvas canvas in canvases[Math.Max(lowest, 0)..])
         {
             if (canvas.GetComponent<GraphicRaycaster>() is not { IsActiveAndEnabled: true }) continue;
             foreach (GameObject o in Tree(canvas.GameObject))
                 if (o.ActiveInHierarchy && o.Components.Any(c => c is IPointerClickHandler or IPointerDownHandler && c.IsActiveAndEnabled && (c is not Selectable s || s.IsInteractable())))
                     found.Add(o);
         }
+        if (lowest >= 0) return found;
         foreach (IsoBoxCollider collider in host.Engine.Objects.FindAll<IsoBoxCollider>())
             if (collider.IsActiveAndEnabled && collider.GameObject.Layer != IsoLayers.IgnoreRaycast) found.Add(collider.GameObject);
         return found;
+    }
+
+    private bool Shielded(Canvas canvas)
+    {
+        float window = host.WindowWidth * host.WindowHeight;
+        Span<Vector2> c = stackalloc Vector2[4];
+        foreach (GameObject o in Tree(canvas.GameObject))
+            if (o.ActiveInHierarchy && o.GetComponent<Graphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } g && g.Color.A == 0 && o.RectTransform is RectTransform rt)
+            {
+                rt.GetWorldCorners(c);
+                Vector2 a = Vector2.Transform(c[0], canvas.CanvasToWindow), b = Vector2.Transform(c[2], canvas.CanvasToWindow);
+                if (MathF.Abs((b.X - a.X) * (b.Y - a.Y)) >= 0.9f * window) return true;
+            }
+        return false;
     }
 
     private static IEnumerable<GameObject> Tree(GameObject root)
@@ -71,6 +90,8 @@ internal sealed class DrawnControls
         var own = new HashSet<GameObject>(Tree(control));
         if (!commands.Any(c => c.Owner != null && own.Contains(c.Owner)) && control.GetComponentInParent<IsoObject>() is IsoObject stand)
             own.UnionWith(Tree(stand.GameObject));
+        // Sparkles fly over a picture for a moment; they are not where it is tapped.
+        own.RemoveWhere(o => o.Transform.Parent?.GameObject.GetComponent<ParticleEffect>() != null);
         return own;
     }
 

@@ -29,7 +29,7 @@ public sealed class IsoWorld : Component
     internal static IsoWorld? For(Component c) =>
         c.GetComponentInParent<IsoWorld>() ?? c.GameObject.Engine.Objects.FindFirst<IsoWorld>();
 
-    private Camera? ViewCamera => Camera ?? global::Brindlewick.Engine.Camera.Main;
+    internal Camera? ViewCamera => Camera ?? global::Brindlewick.Engine.Camera.Main;
 
     /// <summary>The iso point at <paramref name="height"/> under a screen point (pixels, origin bottom left).</summary>
     public Vector3 ScreenToIso(Vector2 screen, float height = 0f)
@@ -69,6 +69,9 @@ public sealed class IsoWorld : Component
 
     /// <summary>Whether something that takes rays is drawn at a world point (a tap area above it then lets the tap through).</summary>
     public bool ReceiverDrawnAt(Vector2 world) => TopDrawnCollider(world) != null;
+
+    /// <summary>The draw index of the object on top that takes rays and is drawn at a world point, or −1.</summary>
+    public int TopDrawnReceiverIndex(Vector2 world) => TopDrawnCollider(world)?.GetComponent<IsoObject>()?.DrawIndex ?? -1;
 
     private IsoBoxCollider? TopDrawnCollider(Vector2 world)
     {

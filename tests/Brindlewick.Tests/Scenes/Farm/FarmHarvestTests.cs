@@ -1,6 +1,8 @@
+using System.Numerics;
 using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
+using Brindlewick.Engine;
 using Brindlewick.Farm;
 
 namespace Brindlewick.Tests.Farm;
@@ -84,5 +86,40 @@ public class FarmHarvestTests
         run.Host.Step(); // a second refused plot in the same pass opens no second box
         Assert.Equal(FarmKeys.LineBreaks(DLanguage.getText(FarmKeys.StorageFull)), run.OpenBoxText());
         Assert.Equal(2, run.Farm.checkReapCarrot());
+    }
+
+    /// <summary>A full field harvested at once sends its fly-outs from crops far apart, and they reach the pantry one by one.</summary>
+    [Fact]
+    public void Harvest_all_of_a_full_field_spreads_its_fly_outs_and_lands_them_one_after_another()
+    {
+        using var run = new FarmRun(d =>
+        {
+            for (int i = 0; i < 5; i++)
+                for (int j = 0; j < 5; j++) Ripe(d, i, j, 1 + (i + j) % 3);
+        });
+        SFarmHandler farm = run.Farm;
+        farm.autoReapPrompt();
+        int slots = farm.reapedPlantImage.Length;
+        var held = new Vector2?[slots];
+        var last = new Vector2?[slots];
+        var landedAt = new List<int>();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            run.Host.Step();
+            for (int s = 0; s < slots; s++)
+            {
+                RectTransform r = farm.reapedPlantImage[s].RectTransform;
+                bool up = r.GameObject.ActiveSelf;
+                if (up && last[s] == r.AnchoredPosition && held[s] == null) held[s] = r.AnchoredPosition; // risen, holding still
+                if (!up && last[s] != null) landedAt.Add(frame);
+                last[s] = up ? r.AnchoredPosition : null;
+            }
+        }
+        Assert.All(held, h => Assert.NotNull(h));
+        for (int a = 0; a < slots; a++)
+            for (int b = a + 1; b < slots; b++)
+                Assert.True(Vector2.Distance(held[a]!.Value, held[b]!.Value) > 120, $"fly-outs {a} and {b} hold {Vector2.Distance(held[a]!.Value, held[b]!.Value)} apart");
+        Assert.Equal(slots, landedAt.Count);
+        Assert.All(landedAt.Zip(landedAt.Skip(1)), p => Assert.True(p.Second - p.First >= 12, $"landed at frames {string.Join(", ", landedAt)}"));
     }
 }

@@ -24,6 +24,8 @@ public class FarmPathTests
 
         run.TapTile(0, 0);
         Assert.True(d.farmTile[0][0].plant!.isGrowing);
+        run.Host.Step(2);
+        Assert.True(run.Tile(0, 0).timeBarImage.GameObject.ActiveSelf, "a watered crop shows its growing bar at once");
         run.Host.Clock.AdvanceSeconds(61);
         run.Host.Step(2);
         Assert.True(d.farmTile[0][0].plant!.isReady);
@@ -142,12 +144,16 @@ public class FarmPathTests
         Assert.True(notice.noticeCamera.Enabled);
         Assert.Equal(DLanguage.getText(FarmKeys.NoticePrefix + "1"), notice.contentText[0].Content);
         Assert.Equal(FarmKeys.LineBreaks(DLanguage.getText(FarmKeys.NoticePrefix + "4")), notice.contentText[3].Content);
+        Assert.Equal(notice.openPageColor, notice.pageButtons[0].Placeholder);
         run.Host.Click("Notice Page Button 3");
         Assert.True(notice.content[2].ActiveSelf && !notice.content[0].ActiveSelf);
+        Assert.Equal([notice.pageColor, notice.pageColor, notice.openPageColor, notice.pageColor], notice.pageButtons.Select(b => b.Placeholder!.Value));
+        Assert.NotEqual(notice.pageColor, notice.openPageColor);
         run.Host.Click("Notice Seal");         // unticked: it comes again next time
         run.Host.Click("Notice Close");
         Assert.True(FarmRun.Data.noticeAutoFarmShow);
         Assert.True(notice.content[0].ActiveSelf);
+        Assert.Equal(notice.openPageColor, notice.pageButtons[0].Placeholder);
 
         run.Host.Advance(0.5);
         run.Host.Click("Farm Helper Notice");
