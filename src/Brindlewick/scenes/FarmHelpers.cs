@@ -60,9 +60,7 @@ public static class FarmHelpers
         input = canvas.GetComponent<GraphicRaycaster>()!;
         input.Enabled = false;
         RectTransform panel = SceneKit.Box(name, canvas.Transform, Vector2.Zero, size);
-        Image image = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", 56), Palette.Cream, Palette.Crust);
-        image.Type = ImageType.Sliced;
-        image.PreserveAspect = false;
+        PanelKit.Back(engine, panel);
         return panel;
     }
 
@@ -122,7 +120,7 @@ public static class FarmHelpers
             handler.plantButtonClicked);
         handler.plantButtonText = plant.GetComponentInChildren<Text>()!;
         handler.plantButtonText.FontSize = 26;
-        SmallButton(engine, "Plan Close", panel, new Vector2(330, 240), new Vector2(56, 56), SceneKit.UiSprite(engine, "close.png"), Palette.Berry, handler.closeButtonClicked);
+        PanelKit.Close(engine, panel, "Plan Close", new Vector2(330, 240), handler.closeButtonClicked);
         SmallButton(engine, "Plan Help", panel, new Vector2(-330, 240), new Vector2(56, 56), FarmArt.Sprite(engine, "help_icon.png"), Palette.Sky, handler.infoClicked, "?");
     }
 
@@ -165,6 +163,6 @@ public static class FarmHelpers
         Text sealText = SceneKit.Label("Notice Seal Text", panel, new Vector2(10, -180), new Vector2(360, 36), "", 22, Palette.Cocoa);
         sealText.Alignment = TextAlignment.Left;
         notice.sealLabel = sealText;
-        SmallButton(engine, "Notice Close", panel, new Vector2(280, 180), new Vector2(56, 56), SceneKit.UiSprite(engine, "close.png"), Palette.Berry, farm.noticeAutoFarmClose);
+        PanelKit.Close(engine, panel, "Notice Close", new Vector2(280, 180), farm.noticeAutoFarmClose);
     }
 }
