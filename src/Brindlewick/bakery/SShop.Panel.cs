@@ -20,8 +20,8 @@ public abstract partial class SShop
     // Hidden far enough right that the title plate, which sticks out furthest left of the panel, is off the screen too.
     public const float PanelHiddenX = 240, PanelOvershootX = -99, PanelShownX = -94, IconOffset = -121, IconMaxX = -65;
     public const float SlowSlide = 5f, FastSlide = 10f;
-    public const float BubbleHiddenX = 204, BubbleOvershootX = -11, BubbleShownX = -3;
-    public const float MascotHiddenX = 89, MascotStartX = 103, MascotOvershootX = -112, MascotShownX = -104, MascotCloseFromX = -118;
+    public const float BubbleHiddenX = 204, BubbleOvershootX = -2, BubbleShownX = 6, BubbleY = 56;
+    public const float MascotHiddenX = 89, MascotStartX = 103, MascotOvershootX = -58, MascotShownX = -50, MascotCloseFromX = -64, MascotY = 46;
 
     public RectTransform shopRect = null!;
     public RectTransform shopIconRect = null!;
@@ -303,7 +303,7 @@ public abstract partial class SShop
         StartRoutine(confirmationTapHide(i));
     }
 
-    private static void placeX(RectTransform r, float x) => r.AnchoredPosition = new Vector2(x, 0);
+    private static void placeX(RectTransform r, float x) => r.AnchoredPosition = new Vector2(x, r.AnchoredPosition.Y);
 
     private IEnumerator<object?> bubbleMove(SShopRow row, float boxFrom, float boxTo, float mascotFrom, float mascotTo, float speed)
     {

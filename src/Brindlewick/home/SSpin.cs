@@ -139,8 +139,8 @@ public sealed class SSpin : Component
     private void showPrize()
     {
         yourReward.SetActive(true);
+        // The prize keeps the large box it was built with: at its natural size it would be a small mark on the hub.
         rewardImage.GameObject.SetActive(true);
-        NaturalSize.Apply(rewardImage);
         light.GameObject.SetActive(true);
         StopRoutine(lightRoutine);
         lightRoutine = StartRoutine(lightSpinning());

@@ -308,7 +308,8 @@ public sealed partial class SDelivery
             if (deliveredItemIndex >= deliveryItemObj.Length) deliveredItemIndex = 0;
             int k = deliveredItemIndex;
             RectTransform item = deliveryItemObj[k];
-            item.SetAsFirstSibling();
+            // Over the lines and the shade, so the player sees the goods go into the truck.
+            item.SetAsLastSibling();
             Vector2 from = deliveryStartPosition.AnchoredPosition, to = truck.RectTransform.AnchoredPosition;
             item.AnchoredPosition = from;
             deliveryItemImage[k].Sprite = at(itemPictures(o.itemType[line]), o.itemID[line] - 1);

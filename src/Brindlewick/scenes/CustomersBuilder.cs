@@ -30,7 +30,7 @@ public static class CustomersBuilder
     public const string AnimationFile = "sprites/customers/customer.anim";
 
     /// <summary>Figure height in tile widths.</summary>
-    public const float FigureHeight = 0.8f;
+    public const float FigureHeight = 1.05f;
 
     public static SCustomerHandler Build(GameEngine engine, Camera camera, Transform world, IsoWorld iso, IsoObject[] tiles,
         int bakeryType, ISellingBakery bakery, Canvas overlay)

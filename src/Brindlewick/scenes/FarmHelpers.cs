@@ -81,7 +81,9 @@ public static class FarmHelpers
         handler.autoPlantPanel = panel;
         handler.windowAudio = window;
         farm.autoPlantDialog = handler;
-        handler.autoPlantTitleText = SceneKit.Label("Auto Plant Title", panel, new Vector2(0, 236), new Vector2(360, 48), "", 36, Palette.Flour);
+        // The cream title stands on a ribbon: on the cream panel itself it would all but vanish.
+        PanelKit.Ribbon(engine, panel, "Auto Plant Title Ribbon", new Vector2(0, 236), new Vector2(400, 84));
+        handler.autoPlantTitleText = SceneKit.Label("Auto Plant Title", panel, new Vector2(0, 236), new Vector2(300, 48), "", 36, Palette.Flour);
 
         Sprite? cell = FarmArt.Sprite(engine, "cell.png"), selected = FarmArt.Sprite(engine, "cell_selected.png"), disabled = FarmArt.Sprite(engine, "cell_disabled.png");
         float pitch = CellSize + CellGap, left = -340 + CellSize / 2 + 20, top = 190 - CellSize / 2;
@@ -134,7 +136,8 @@ public static class FarmHelpers
         notice.buttonAudio = farm.buttonAudio;
         notice.windowAudio = window;
         farm.noticeAutoFarm = notice;
-        notice.noticeTitleText = SceneKit.Label("Notice Title", panel, new Vector2(0, 180), new Vector2(420, 48), "", 36, Palette.Flour);
+        PanelKit.Ribbon(engine, panel, "Notice Title Ribbon", new Vector2(0, 180), new Vector2(400, 84));
+        notice.noticeTitleText = SceneKit.Label("Notice Title", panel, new Vector2(0, 180), new Vector2(300, 48), "", 36, Palette.Flour);
 
         notice.content = new GameObject[NoticePages];
         notice.contentText = new Text[NoticePages];

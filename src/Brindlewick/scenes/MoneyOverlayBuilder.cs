@@ -95,14 +95,24 @@ public static class MoneyOverlayBuilder
             RectTransform box = SceneKit.Box(name, canvas.Transform, SMoney.FlyInRestPosition, new Vector2(96, 96));
             images[i] = SceneKit.Picture(box, gold, Palette.Butter);
             images[i].RaycastTarget = false;
-            shadows[i] = SceneKit.Label(name + " Shadow", box, new Vector2(2, -64), new Vector2(200, 44), "", 34, Palette.Cocoa);
-            labels[i] = SceneKit.Label(name + " Amount", box, new Vector2(0, -62), new Vector2(200, 44), "", 34, Palette.Butter);
-            labels[i].Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
+            (labels[i], shadows[i]) = FlyInAmount(name + " Amount", name + " Shadow", box, -62, new Vector2(200, 44), 34);
             box.GameObject.SetActive(false);
         }
         money.moneyAnimationImage = images;
         money.moneyRewardText = labels;
         money.moneyRewardTextShadow = shadows;
+    }
+
+    /// <summary>
+    /// The amount under a flying gold or candy picture: butter letters edged in cocoa over a cocoa shadow, so it reads
+    /// over the sky, the clouds and the white panels alike.
+    /// </summary>
+    internal static (Text label, Text shadow) FlyInAmount(string name, string shadowName, RectTransform box, float below, Vector2 size, float fontSize)
+    {
+        Text shadow = SceneKit.Label(shadowName, box, new Vector2(2, below - 2), size, "", fontSize, Palette.Cocoa);
+        Text label = SceneKit.Label(name, box, new Vector2(0, below), size, "", fontSize, Palette.Butter);
+        label.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
+        return (label, shadow);
     }
 
     private static (Camera camera, Canvas canvas) PanelCanvas(string name, Transform parent)
@@ -124,7 +134,7 @@ public static class MoneyOverlayBuilder
 
         RectTransform panel = SceneKit.Box("Candy Exchange Panel", canvas.Transform, new Vector2(0, -20), new Vector2(920, 470));
         PanelKit.Back(engine, panel);
-        PanelKit.Ribbon(engine, SceneKit.Box("Candy Exchange Ribbon", panel, new Vector2(0, 225), new Vector2(480, 112)), Palette.Strawberry).RaycastTarget = false;
+        PanelKit.Ribbon(engine, panel, "Candy Exchange Ribbon", new Vector2(0, 225), new Vector2(480, 112));
         money.goldText = SceneKit.Label("Candy Exchange Title", panel, new Vector2(0, 232), new Vector2(440, 50), "", 38, Palette.Cocoa);
         PanelKit.Close(engine, panel, "Candy Exchange Close", new Vector2(430, 205), money.hideMoneyPanel);
 

@@ -42,6 +42,14 @@ internal static class PanelKit
         return close;
     }
 
+    /// <summary>The pink ribbon a panel's title stands on, stretched to <paramref name="size"/>; taps go through it.</summary>
+    public static Image Ribbon(GameEngine engine, Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        Image ribbon = Ribbon(engine, SceneKit.Box(name, parent, position, size), Palette.Strawberry);
+        ribbon.RaycastTarget = false;
+        return ribbon;
+    }
+
     /// <summary>The title ribbon stretched over <paramref name="box"/>.</summary>
     public static Image Ribbon(GameEngine engine, RectTransform box, Color fallback)
     {

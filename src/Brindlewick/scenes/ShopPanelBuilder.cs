@@ -145,7 +145,7 @@ public static class ShopPanelBuilder
         row.itemBgImage.PreserveAspect = false;
         row.itemButtons = box.GameObject.AddComponent<Button>();
         row.itemButtons.OnClick.AddListener(() => shop.shopItemClicked(index));
-        row.itemImages = SceneKit.Holder(SceneKit.Box(name + " Picture", box, new Vector2(0, 24), new Vector2(86, 80)));
+        row.itemImages = SceneKit.Holder(SceneKit.Box(name + " Picture", box, new Vector2(0, 18), new Vector2(80, 68)));
         row.itemImages.PreserveAspect = true;
         row.itemTitles = SceneKit.Label(name + " Title", box, new Vector2(0, -28), new Vector2(145, 24), "", 20, Palette.Cocoa);
 
@@ -172,10 +172,12 @@ public static class ShopPanelBuilder
 
         RectTransform bubble = SceneKit.Box(name + " Tap Again", box, Vector2.Zero, RowSize);
         row.confirmationTap = bubble.GameObject;
-        row.confirmationTapBg = SceneKit.Box(name + " Tap Again Box", bubble, new Vector2(SShop.BubbleHiddenX, 0), new Vector2(150, 58));
+        // The bubble and its mascot sit in the row's top band, over neither the picture nor the price, and inside the row,
+        // so the shop's close mark never hides them.
+        row.confirmationTapBg = SceneKit.Box(name + " Tap Again Box", bubble, new Vector2(SShop.BubbleHiddenX, SShop.BubbleY), new Vector2(126, 30));
         Passive(SceneKit.Picture(row.confirmationTapBg, Art(engine, "bubble.png"), Palette.Flour, Palette.Cocoa)).PreserveAspect = false;
-        row.confirmationTapText = SceneKit.Label(name + " Tap Again Text", row.confirmationTapBg, new Vector2(4, 2), new Vector2(124, 44), "", 20, Palette.Cocoa);
-        row.confirmationTapTovi = SceneKit.Box(name + " Tap Again Mascot", bubble, new Vector2(SShop.MascotHiddenX, 0), new Vector2(76, 96));
+        row.confirmationTapText = SceneKit.Label(name + " Tap Again Text", row.confirmationTapBg, new Vector2(12, 1), new Vector2(96, 24), "", 15, Palette.Cocoa);
+        row.confirmationTapTovi = SceneKit.Box(name + " Tap Again Mascot", bubble, new Vector2(SShop.MascotHiddenX, SShop.MascotY), new Vector2(40, 50));
         Passive(SceneKit.Picture(row.confirmationTapTovi, engine.Assets.Sprite("sprites/mascot/point_0.png"), Palette.Cream));
         bubble.GameObject.SetActive(false);
         return row;

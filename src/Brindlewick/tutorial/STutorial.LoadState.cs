@@ -101,6 +101,8 @@ public sealed partial class STutorial
         SMoney.instance?.updateMoney();
         if (smallBakery == null) return;
         smallBakery.refreshUtensils();
+        // The appliances drew their bubbles from the save before the repair put the kitchen back.
+        foreach (Kitchen.SKitchenAppliances? appliance in smallBakery.kitchen?.appliances ?? []) appliance?.refreshBubbles();
         smallBakery.refreshPlates();
         smallBakery.sSmallBakeryShop?.generateBakeryShop(true);
         refreshBackgroundTovi();

@@ -36,7 +36,8 @@ public sealed partial class STutorial
                 portrait(false);
                 figure(true);
                 dimOut();
-                smallBalloon(showBalloonPointerMiddle);
+                // Raised so its tail stops above the Speed Up prompt that this line's tap opens.
+                smallBalloon(showBalloonPointerMiddle, 0, 24);
                 area(3, -103, 160, 110);
                 arrow(areaAt + new Vector2(0, 100), 0);
                 arm(69);

@@ -140,7 +140,8 @@ public sealed partial class STutorial
                 market?.rackPressed(DConstants.get(TutorialRepairs.CheapRackKey));
                 arrowToFront();
                 area(75, 37, 60, 60);
-                arrow(areaAt + new Vector2(100, 0), -90);
+                // From above: beside "+" stands the next control, which an arrow from the right would cover.
+                arrow(areaAt + new Vector2(0, 95), 0);
                 arm(26);
                 return true;
             case 26:
@@ -189,7 +190,8 @@ public sealed partial class STutorial
                 return true;
             case 30:
                 area(-110, -48, 110, 80);
-                arrow(areaAt - new Vector2(110, 0), 90);
+                // From above: left of the lit recipe stands the Carrot Juice, which an arrow from the left would cover.
+                arrow(areaAt + new Vector2(0, 90), 0);
                 dragStarts();
                 return true;
             case 31:

@@ -171,7 +171,14 @@ public sealed partial class STutorial
         trigger(demonstration);
         animationBannerText.Content = banner;
         StartRoutine(animateAnimationPanel());
+        // The demonstration's panel draws over the balloon: a balloon reaching down into it goes up above it,
+        // so its words stay whole.
+        float panelTop = animationPanel.AnchoredPosition.Y + animationPanel.SizeDelta.Y / 2;
+        float reach = panelTop + DemonstrationGap - (balloon.AnchoredPosition.Y - balloon.SizeDelta.Y / 2);
+        if (reach > 0) balloon.AnchoredPosition += new Vector2(0, reach);
     }
+
+    private const float DemonstrationGap = 4;
 
     // ---- The recipe drag
 

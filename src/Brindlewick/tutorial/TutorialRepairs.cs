@@ -39,6 +39,8 @@ public static class TutorialRepairs
                     d.ownedUtensils[0] = 0;
                     removeDecoration(d, FirstUtensilDecoration);
                 }
+                // The blender is taken back, so nothing it cooked in a later save may wait on its empty place.
+                resetKitchen(d, now);
                 d.money = 4948;
                 break;
             case 4:

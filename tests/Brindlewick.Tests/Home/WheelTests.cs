@@ -166,14 +166,20 @@ public class WheelTests
         Assert.False(spin.spinOpened);
     }
 
+    /// <summary>The wheel of <paramref name="run"/> spun and paid today, on a clock that moves only when the test moves it.</summary>
+    private static SSpin CoolingDown(GameRun run)
+    {
+        run.Host.ClockFollowsFrames = false;
+        (Data.spin.todaySpinDone, Data.spin.rewardPending, Data.spin.spinIngredientsRandomed) = (true, false, true);
+        Data.spin.ingredientsIDSpin = [1, 2, 9, 10];
+        return run.Home().spin;
+    }
+
     [Fact]
     public void The_countdown_shows_in_the_cool_down_and_a_new_spin_starts_by_itself_when_it_ends()
     {
         using GameRun run = HomeRun.Open();
-        SSpin spin = run.Home().spin;
-        run.Host.ClockFollowsFrames = false;
-        (Data.spin.todaySpinDone, Data.spin.rewardPending, Data.spin.spinIngredientsRandomed) = (true, false, true);
-        Data.spin.ingredientsIDSpin = [1, 2, 9, 10];
+        SSpin spin = CoolingDown(run);
         Data.spin.spinTime = run.Host.Clock.Now.AddSeconds(-86400 + 3661);
         spin.spinPressed();
         Assert.Equal("01:01:01", spin.countdownText.Content);
@@ -190,10 +196,7 @@ public class WheelTests
     public void A_clock_set_back_a_day_after_the_collection_waits_one_full_period_not_two()
     {
         using GameRun run = HomeRun.Open();
-        SSpin spin = run.Home().spin;
-        run.Host.ClockFollowsFrames = false;
-        (Data.spin.todaySpinDone, Data.spin.rewardPending, Data.spin.spinIngredientsRandomed) = (true, false, true);
-        Data.spin.ingredientsIDSpin = [1, 2, 9, 10];
+        SSpin spin = CoolingDown(run);
         DateTime collected = run.Host.Clock.Now;
         Data.spin.spinTime = collected;
         run.Host.Clock.Now = collected.AddDays(-1);

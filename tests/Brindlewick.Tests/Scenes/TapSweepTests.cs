@@ -110,6 +110,27 @@ public class TapSweepTests(ITestOutputHelper output)
     private static string Path(GameObject o) => o.Transform.Parent == null ? o.Name : $"{o.Transform.Parent.GameObject.Name}/{o.Name}";
 
     [Theory]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void The_walk_through_s_lit_control_takes_the_tap_on_its_middle_at_every_step(int width)
+    {
+        using var run = new GameRun();
+        run.Host.WindowWidth = width;
+        var faults = new List<string>();
+        int steps = 0;
+        TutorialFlow.TutorialPlaythroughTests.playNewGame(run, watch: p => p.beforeAreaTap = () =>
+        {
+            steps++;
+            GameObject lit = p.tutorial.clickableArea.GameObject;
+            SweepView(run, $"walk-through {width} line {p.line}", faults, only: c => c == lit);
+            if (new DrawnControls(run.Host).SeenCentre(lit) == null) faults.Add($"walk-through {width} line {p.line}: the lit spot is not seen");
+        });
+        output.WriteLine($"sweep walk-through at {width}: {steps} lit steps tapped");
+        Assert.True(steps > 30);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
     [MemberData(nameof(Cases))]
     public void Every_control_of_a_place_takes_the_tap_on_its_middle_at_the_opening_view_and_zoomed_out(string name, int width)
     {

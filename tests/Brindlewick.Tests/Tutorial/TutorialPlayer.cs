@@ -54,9 +54,13 @@ internal sealed class TutorialPlayer(GameRun run)
         settle();
     }
 
+    /// <summary>Runs before each tap on the lit area, while it shows (a sweep looks at it there).</summary>
+    public Action? beforeAreaTap;
+
     public void tapArea()
     {
         Assert.True(areaShown, $"the lit area is hidden on line {line}");
+        beforeAreaTap?.Invoke();
         run.Host.ClickAt(areaPoint);
         settle();
     }

@@ -24,9 +24,10 @@ public class TutorialPlaythroughTests
     }
 
     /// <summary>From a new game opened on the title to the end of the walk-through, by taps and drags only; <paramref name="opened"/> runs once the home screen is up.</summary>
-    internal static void playNewGame(GameRun run, Action? opened = null)
+    internal static void playNewGame(GameRun run, Action? opened = null, Action<TutorialPlayer>? watch = null)
     {
         var p = TutorialPlayer.OpenedAt(run, 0);
+        watch?.Invoke(p);
         opened?.Invoke();
         Assert.Equal((SceneNames.Home, 0), (run.Scene, p.line));
 

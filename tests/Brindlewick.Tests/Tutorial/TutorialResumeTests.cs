@@ -95,6 +95,23 @@ public class TutorialResumeTests
         Assert.Equal((10, 1659), (run.SavedRecord().tutorialState, run.SavedRecord().money));
     }
 
+    /// <summary>Resumed from a later save that had the blender cooking and a drink waiting: the blender goes back, and so does its bubble.</summary>
+    [Fact]
+    public void State_3_resumed_from_a_later_save_leaves_no_ready_bubble_where_the_blender_stood()
+    {
+        using var run = new GameRun();
+        TutorialPlayer.OpenedAt(run, 3, d =>
+        {
+            d.ownedUtensils[0] = 1;
+            d.readyFoods[0].Enqueue(TutorialRepairs.Food1);
+        });
+        run.Host.Step(3);
+        Kitchen.SKitchenAppliances blender = run.Host.Engine.Objects.FindAll<Kitchen.SKitchenAppliances>().Single(a => a.itemType == 1);
+        Assert.Empty(CPlayerDataHandler.instance.data.readyFoods[0]);
+        Assert.False(blender.notificationBubbleImage.Enabled);
+        Assert.Equal(0, run.SavedRecord().ownedUtensils[0]);
+    }
+
     /// <summary>With the dim out, a tap beside the lit area does not press the place under it: the walk-through cannot be left halfway.</summary>
     [Fact]
     public void A_tap_beside_the_lit_area_presses_nothing_of_the_place()

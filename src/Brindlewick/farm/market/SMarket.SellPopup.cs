@@ -12,8 +12,9 @@ namespace Brindlewick.Farm;
 /// <summary>The sell pop-up: the stored crops or ingredients in pooled rows under two tabs, a quantity, and the listing on the chosen stall.</summary>
 public sealed partial class SMarket
 {
-    public static readonly Vector2 ActiveTabPosition0 = new(-312, 92), RestTabPosition0 = new(-298, 92);
-    public static readonly Vector2 ActiveTabPosition1 = new(-312, 30), RestTabPosition1 = new(-298, 30);
+    // The tabs stand in a row on the card above the list; the chosen one stands a little higher.
+    public static readonly Vector2 ActiveTabPosition0 = new(-222, 174), RestTabPosition0 = new(-222, 166);
+    public static readonly Vector2 ActiveTabPosition1 = new(-124, 174), RestTabPosition1 = new(-124, 166);
 
     public int sellQty;
     public int sellPricePerUnit;

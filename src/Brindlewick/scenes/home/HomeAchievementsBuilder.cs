@@ -13,7 +13,9 @@ namespace Brindlewick.GameScenes.Home;
 /// <summary>The achievements window: a scrolled list of one card per achievement, and three reward pictures that fly to the bars.</summary>
 internal static class HomeAchievementsBuilder
 {
-    private static readonly Vector2 PanelSize = new(900, 640), ViewSize = new(840, 500), CardSize = new(820, 130);
+    // The list ends above the window's lower edge, leaving the corner to the game-services star inside the frame.
+    private static readonly Vector2 PanelSize = new(900, 640), ViewSize = new(840, 470), ViewAt = new(0, -5), CardSize = new(820, 130);
+    private static readonly Vector2 ServicesAt = new(PanelSize.X / 2 - 54, -PanelSize.Y / 2 + 46), ServicesSize = new(54, 54);
 
     public static SAchievement Build(GameEngine engine, SHome home, GameObject badge, SMoney? money)
     {
@@ -32,11 +34,11 @@ internal static class HomeAchievementsBuilder
 
         home.achievementTitle = HomeKit.Title(engine, panel, "Achievement Title");
         HomeKit.Close(engine, panel, "Achievement Close Button", window.achievementClosePressed);
-        Button services = HomeKit.Action(engine, panel, "Game Services Button", new Vector2(PanelSize.X / 2 - 70, -PanelSize.Y / 2 + 8),
-            new Vector2(64, 64), window.showAchievements, out _, "star.png", Palette.Butter);
+        Button services = HomeKit.Action(engine, panel, "Game Services Button", ServicesAt, ServicesSize, window.showAchievements, out _, "star.png",
+            Palette.Butter);
         services.GetComponent<Image>()!.PreserveAspect = true;
 
-        RectTransform view = SceneKit.Box("Achievement List", panel, new Vector2(0, -20), ViewSize);
+        RectTransform view = SceneKit.Box("Achievement List", panel, ViewAt, ViewSize);
         view.GameObject.AddComponent<Image>().Color = Color.Clear;
         view.GameObject.AddComponent<RectMask2D>();
         ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
@@ -79,7 +81,8 @@ internal static class HomeAchievementsBuilder
         back.RaycastTarget = false;
 
         window.achievementsIcon.Add(Picture(card, "Achievement Icon" + n, new Vector2(-345, 6), new Vector2(96, 96)));
-        window.achievementsNumberIcon.Add(Picture(card, "Achievement Level" + n, new Vector2(-310, -38), new Vector2(44, 44)));
+        // The level medal hangs at the picture's lower left: pictures carry their own stickers at the lower right.
+        window.achievementsNumberIcon.Add(Picture(card, "Achievement Level" + n, new Vector2(-380, -36), new Vector2(44, 44)));
         window.achievementsTitle.Add(Left(SceneKit.Label("Achievement Row Title" + n, card, new Vector2(-60, 34), new Vector2(440, 38), "", 30, Palette.Cocoa)));
         window.achievementsDesc.Add(Left(SceneKit.Label("Achievement Row Desc" + n, card, new Vector2(-60, -4), new Vector2(440, 32), "", 22, Palette.Crust)));
 

@@ -133,8 +133,7 @@ public static class HomeScene
         RectTransform box = SceneKit.Box(name, parent, SMoney.FlyInRestPosition, new Vector2(64, 64));
         Image image = SceneKit.Picture(box, SceneKit.UiSprite(engine, icon), Palette.Butter);
         image.RaycastTarget = false;
-        shadow = SceneKit.Label(name + " Shadow", box, new Vector2(2, -44), new Vector2(120, 36), "", 30, Palette.Cocoa);
-        text = SceneKit.Label(name + " Text", box, new Vector2(0, -42), new Vector2(120, 36), "", 30, Palette.Flour);
+        (text, shadow) = MoneyOverlayBuilder.FlyInAmount(name + " Text", name + " Shadow", box, -42, new Vector2(120, 36), 30);
         box.GameObject.SetActive(false);
         return image;
     }

@@ -14,6 +14,7 @@ internal static class HomeWheelBuilder
 {
     public const float WheelRadius = 215, PrizeRadius = 140;
     public static readonly Vector2 WheelCentre = new(0, 12), PointerMount = new(0, 238);
+    public static readonly Vector2 RewardOffset = new(0, -30), RewardSize = new(210, 210);
     // The window sits 10 units low, so its buttons land on the walk-through's mark at (0, -260).
     public static readonly Vector2 ButtonPosition = new(0, -250), ButtonSize = new(130, 50);
 
@@ -85,7 +86,8 @@ internal static class HomeWheelBuilder
         home.luckySpinReward.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);
         spin.yourReward = caption.GameObject;
         spin.yourReward.SetActive(false);
-        spin.rewardImage = HomeKit.Slot(panel, "Spin Reward Image", WheelCentre, new Vector2(128, 128));
+        // The prize stands large under its caption, over the dimmed wheel, rather than small on the hub.
+        spin.rewardImage = HomeKit.Slot(panel, "Spin Reward Image", WheelCentre + RewardOffset, RewardSize);
         spin.rewardImage.GameObject.SetActive(false);
         spin.countdownText = SceneKit.Label("Spin Countdown", panel, WheelCentre, new Vector2(300, 70), "", 56, Palette.Flour);
         spin.countdownText.Outline = new TextOutline(Palette.Cocoa, SceneKit.TextOutlineWidth);

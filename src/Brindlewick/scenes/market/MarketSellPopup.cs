@@ -8,7 +8,7 @@ using GameEngine = Brindlewick.Engine.Engine;
 namespace Brindlewick.GameScenes;
 
 /// <summary>
-/// The sell pop-up: two bookmark tabs (crops, ingredients) standing out of its left edge, the stored goods in a
+/// The sell pop-up: two tabs (crops, ingredients) in a row on the card above the stored goods, those in a
 /// scrolling grid, and at the right the chosen goods with − quantity +, their worth and Put on Sale.
 /// </summary>
 internal static class MarketSellPopup
@@ -25,11 +25,10 @@ internal static class MarketSellPopup
         Canvas canvas = MarketPopupKit.Canvas("Market Sell Popup", out market.sellPopupCamera, out market.sellPopupGraphicRaycaster);
         market.categoryTabSpriteActive = MarketScene.Sprite(engine, "category_tab_on.png");
         market.categoryTabSpriteDisabled = MarketScene.Sprite(engine, "category_tab.png");
-        // Built before the panel so the panel covers their inner ends.
+        RectTransform panel = MarketPopupKit.Panel(engine, canvas.Transform, "Sell Popup", new Vector2(60, 0), new Vector2(680, 470));
+        // Built after the panel: they stand on the card above the list, whole and in front.
         BuildTab(engine, canvas.Transform, market, 0, SMarket.ActiveTabPosition0, "sprites/items/crop_1.png");
         BuildTab(engine, canvas.Transform, market, 1, SMarket.RestTabPosition1, "sprites/items/ingredient_1.png");
-
-        RectTransform panel = MarketPopupKit.Panel(engine, canvas.Transform, "Sell Popup", new Vector2(60, 0), new Vector2(680, 470));
         Vector2 origin = new(-60, 0);
         MarketPopupKit.Close(engine, panel, "Sell Popup Close", origin + new Vector2(385, 215), market.marketSellClosePressed);
 
@@ -77,7 +76,7 @@ internal static class MarketSellPopup
         image.PreserveAspect = false;
         int category = tab + 1;
         box.GameObject.AddComponent<Button>().OnClick.AddListener(() => market.marketSellCategorySelect(category));
-        Image picture = SceneKit.Picture(SceneKit.Box(box.GameObject.Name + " Icon", box, new Vector2(-14, 0), new Vector2(40, 40)), engine.Assets.Sprite(icon), Palette.Mint);
+        Image picture = SceneKit.Picture(SceneKit.Box(box.GameObject.Name + " Icon", box, Vector2.Zero, new Vector2(40, 40)), engine.Assets.Sprite(icon), Palette.Mint);
         picture.RaycastTarget = false;
         market.categoryTabRect[tab] = box;
         market.categoryTabImage[tab] = image;
