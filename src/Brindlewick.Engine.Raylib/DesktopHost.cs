@@ -71,6 +71,7 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
             {
                 engine.Render(list);
                 listed = Stopwatch.GetTimestamp();
+                CollectAtHold(list.NextScene);
                 if (shot != null) graphics.CaptureNextFrame(shot);
                 graphics.Render(list);
                 if (shot != null && graphics.LastCaptureWritten != true) failed = true;
@@ -89,6 +90,21 @@ public sealed class DesktopHost(Engine engine, RaylibWindow window, RaylibGraphi
             failed = true;
         }
         return failed ? 1 : 0;
+    }
+
+    private string? holdingFor;
+
+    /// <summary>
+    /// As a loading screen's hold begins the place left behind is garbage; collecting it then, while the screen
+    /// only walks its mascot, keeps it from adding to the next place's memory.
+    /// </summary>
+    private void CollectAtHold(string? nextScene)
+    {
+        if (nextScene == holdingFor) return;
+        holdingFor = nextScene;
+        if (nextScene == null) return;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     private void LogFirstFrame()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brindlewick.Engine.Rendering;
 using Raylib_cs;
 
@@ -10,7 +11,6 @@ namespace Brindlewick.Engine.RaylibBackend;
 internal sealed class FontAtlas
 {
     private readonly List<int> outlineKeys = [];
-    private byte[]? coverage;
     private readonly Dictionary<int, int> indexOf;
     private readonly Rectangle[] recs;
     private readonly (int OffsetX, int OffsetY, int Advance)[] metrics;
@@ -57,44 +57,48 @@ internal sealed class FontAtlas
     /// </summary>
     public unsafe Texture2D? AddOutline(int outlineKey)
     {
-        int w = Font.Texture.Width, h = Font.Texture.Height;
-        if (coverage == null)
+        int w = Font.Texture.Width, h = Font.Texture.Height, area = w * h;
+        Image glyphs = Raylib.LoadImageFromTexture(Font.Texture);
+        // raylib makes its atlases grey and alpha: the coverage is every second byte.
+        if (glyphs.Data == null || glyphs.Format != PixelFormat.UncompressedGrayAlpha || glyphs.Width != w || glyphs.Height != h)
         {
-            Image glyphs = Raylib.LoadImageFromTexture(Font.Texture);
-            try
-            {
-                // raylib makes its atlases grey and alpha: the coverage is every second byte.
-                if (glyphs.Data == null || glyphs.Format != PixelFormat.UncompressedGrayAlpha || glyphs.Width != w || glyphs.Height != h) return null;
-                var bytes = new ReadOnlySpan<byte>(glyphs.Data, w * h * 2);
-                coverage = new byte[w * h];
-                for (int i = 0; i < coverage.Length; i++) coverage[i] = bytes[2 * i + 1];
-            }
-            finally
-            {
-                Raylib.UnloadImage(glyphs);
-            }
+            Raylib.UnloadImage(glyphs);
+            return null;
         }
         outlineKeys.Add(outlineKey);
         int bands = outlineKeys.Count + 1;
-        var pixels = new byte[w * h * bands * 2];
-        for (int band = 0; band < bands; band++)
+        // Held outside the managed heap: these are megabytes used once, which the collector would keep about.
+        byte* coverage = (byte*)NativeMemory.Alloc((nuint)area);
+        byte* grown = (byte*)NativeMemory.Alloc((nuint)area);
+        byte* pixels = (byte*)NativeMemory.Alloc((nuint)area * (nuint)bands * 2);
+        try
         {
-            byte[] alpha = band == 0 ? coverage : OutlineDilation.Grow(coverage, w, h, outlineKeys[band - 1] / 4f);
-            int start = band * w * h * 2;
-            for (int i = 0; i < alpha.Length; i++)
+            var source = new ReadOnlySpan<byte>(glyphs.Data, area * 2);
+            for (int i = 0; i < area; i++) coverage[i] = source[2 * i + 1];
+            for (int band = 0; band < bands; band++)
             {
-                pixels[start + 2 * i] = 255;
-                pixels[start + 2 * i + 1] = alpha[i];
+                var alpha = new Span<byte>(band == 0 ? coverage : grown, area);
+                if (band > 0) OutlineDilation.Grow(new ReadOnlySpan<byte>(coverage, area), w, h, outlineKeys[band - 1] / 4f, alpha);
+                byte* target = pixels + (nuint)band * (nuint)area * 2;
+                for (int i = 0; i < area; i++)
+                {
+                    target[2 * i] = 255;
+                    target[2 * i + 1] = alpha[i];
+                }
             }
-        }
-        Texture2D previous = Texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = w, Height = h * bands, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            Texture2D previous = Texture;
+            var image = new Image { Data = pixels, Width = w, Height = h * bands, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             Texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+            return previous;
         }
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        return previous;
+        finally
+        {
+            NativeMemory.Free(coverage);
+            NativeMemory.Free(grown);
+            NativeMemory.Free(pixels);
+            Raylib.UnloadImage(glyphs);
+        }
     }
 
     /// <summary>The outline bands' texture, when there is one (raylib's own goes with the font).</summary>

@@ -16,6 +16,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     private readonly RaylibFonts fonts;
     private readonly ClipStack clips;
     private readonly DrawBatcher batcher = new();
+    private string? trimmedFor;
     private readonly DrawBatcher.KeyOf keyOf;
 
     // What a rectangle draws with besides its colour: plain ones as textured quads, smoothed ones as triangles.
@@ -115,6 +116,8 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         Raylib.EndDrawing();
         fonts.EndFrame(list.NextScene);
         textures.EndFrame(list.NextScene);
+        if (list.NextScene != null && list.NextScene != trimmedFor) NativeHeap.Trim();
+        trimmedFor = list.NextScene;
     }
 
     private void DrawSprite(in DrawCommand c)

@@ -67,6 +67,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window; null when the display named by the environment cannot be reached.</summary>
     public static RaylibWindow? Open(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle, bool uncapped = false)
     {
+        NativeHeap.MapLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLevel);
         // No multisampling: everything is drawn as textures, straight rectangles and shapes with their own
         // smoothed edges, so it changes no pixel, while under software GL it costs about 30 MB and 150 ms at start.

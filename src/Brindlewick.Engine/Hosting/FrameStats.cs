@@ -50,7 +50,8 @@ public sealed class FrameStats(ILog log)
             + $"frame {Mean(frameMs):0.00} ms mean, {Median(frameMs):0.00} median; "
             + $"logic {Mean(stepUs):0} us mean, {Median(stepUs):0} median; "
             + $"draw list {Mean(drawListUs):0} us mean, {Median(drawListUs):0} median; "
-            + $"cpu {(seconds > 0 ? cpu / seconds : 0):0.00} cores; peak memory {PeakMegabytes():0} MB"));
+            + $"cpu {(seconds > 0 ? cpu / seconds : 0):0.00} cores; peak memory {PeakMegabytes():0} MB; "
+            + $"managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0} MB"));
         startedAt = 0;
     }
 
@@ -70,9 +71,15 @@ public sealed class FrameStats(ILog log)
         return self.TotalProcessorTime;
     }
 
-    // The process's high-water mark of resident memory (VmHWM on Linux).
+    // The process's high-water mark of resident memory: VmHWM where the system tells it, else the platform's peak.
     private static double PeakMegabytes()
     {
+        const string status = "/proc/self/status";
+        if (File.Exists(status))
+            foreach (string line in File.ReadLines(status))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)
+                    && long.TryParse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out long kb))
+                    return kb / 1024.0;
         using var self = Process.GetCurrentProcess();
         return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }

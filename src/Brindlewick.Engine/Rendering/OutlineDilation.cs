@@ -14,6 +14,14 @@ public static class OutlineDilation
     public static byte[] Grow(ReadOnlySpan<byte> alpha, int width, int height, float radius)
     {
         var grown = new byte[width * height];
+        Grow(alpha, width, height, radius, grown);
+        return grown;
+    }
+
+    /// <summary>The same, written into <paramref name="grown"/> (as large as <paramref name="alpha"/>).</summary>
+    public static void Grow(ReadOnlySpan<byte> alpha, int width, int height, float radius, Span<byte> grown)
+    {
+        grown[..(width * height)].Clear();
         int reach = (int)MathF.Ceiling(radius + 0.5f);
         // The disc's offsets with their weight, found once.
         var offsets = new List<(int dx, int dy, float weight)>();
@@ -37,6 +45,5 @@ public static class OutlineDilation
                     if (v > target) target = v;
                 }
             }
-        return grown;
     }
 }

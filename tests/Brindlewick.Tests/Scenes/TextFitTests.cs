@@ -5,6 +5,7 @@ using Brindlewick.Core.Save;
 using Brindlewick.Engine.UI;
 using Brindlewick.Home;
 using Brindlewick.Kitchen;
+using Brindlewick.Tests.Data;
 using Brindlewick.Tests.Home;
 using Brindlewick.Tests.Save;
 using Xunit.Abstractions;
@@ -33,7 +34,7 @@ public sealed class TextFitTests(ITestOutputHelper output)
         var data = new TheoryData<int, string>();
         foreach (int language in new[] { GameLanguage.English, GameLanguage.Chinese })
             foreach (string place in new[] { SceneNames.Start, SceneNames.Home, SceneNames.Farm, SceneNames.Market, SceneNames.Pantry,
-                         SceneNames.SmallBakery, SceneNames.Bakery })
+                         SceneNames.SmallBakery, SceneNames.Bakery, SceneNames.Story, SceneNames.StoryNew })
                 data.Add(language, place);
         return data;
     }
@@ -46,6 +47,7 @@ public sealed class TextFitTests(ITestOutputHelper output)
         Launch(run, language, place);
         var faults = new SortedDictionary<string, string>(StringComparer.Ordinal);
         int boxes = 0, tries = 0;
+        var shown = new HashSet<string>(StringComparer.Ordinal);
         var keys = KeysByText();
         foreach ((string screen, Action open) in Screens(run, place))
         {
@@ -57,15 +59,17 @@ public sealed class TextFitTests(ITestOutputHelper output)
                 if (text.DrawnFrame < frame || text.Content.Trim().Length == 0) continue;
                 boxes++;
                 tries++;
+                shown.Add(text.Content);
                 Check(text, text.Content, text.DrawnScale, $"{place} / {screen}", keys, faults);
-                foreach (string other in SameKind(text.Content, keys))
+                IEnumerable<string> others = IsMessageBox(text) ? Messages() : SameKind(text.Content, keys);
+                foreach (string other in others)
                 {
                     tries++;
                     Check(text, other, text.DrawnScale, $"{place} / {screen}", keys, faults);
                 }
             }
         }
-        output.WriteLine($"{(language == GameLanguage.Chinese ? "Chinese" : "English")} {place}: {boxes} boxes drawn, {tries} texts laid out, {faults.Count} faults");
+        output.WriteLine($"{(language == GameLanguage.Chinese ? "Chinese" : "English")} {place}: {boxes} boxes drawn showing {shown.Count} different texts, {tries} texts laid out, {faults.Count} faults");
         Assert.True(boxes > 0, "no text was drawn");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Values));
     }
@@ -102,6 +106,21 @@ public sealed class TextFitTests(ITestOutputHelper output)
         }
     }
 
+    private static bool IsMessageBox(Text text) =>
+        SDialog.instance is SDialog d && (text == d.okDialog.dialogText || text == d.yesNoDialog.dialogText);
+
+    // What the message boxes say: the sentences of the places' texts, their line breaks as their callers show them.
+    private static IEnumerable<string> Messages()
+    {
+        string[] areas = ["bakery", "farm", "market", "home", "pantry", "start"];
+        foreach (var (key, text) in DLanguage.language)
+        {
+            string english = ShippedTables.Instance.Texts.TryGetValue(key, out var both) ? both.english : text;
+            if (areas.Contains(key.Split('.')[1]) && english.Split(' ').Length >= 5 && !text.Contains('[', StringComparison.Ordinal))
+                yield return text.Replace("<br>", "\n", StringComparison.Ordinal);
+        }
+    }
+
     private static void Launch(GameRun run, int language, string place)
     {
         run.Preferences.SetInt(CGame.LanguageKey, language);
@@ -131,8 +150,31 @@ public sealed class TextFitTests(ITestOutputHelper output)
         SMoney money = SMoney.instance!;
         yield return ("candy machine panel", money.showCandyMachineDialog);
         yield return ("candy exchange", () => { money.hideCandyMachineDialog(); money.showMoneyPanel(); });
+        SDialogBox ok = SDialog.instance!.okDialog, question = SDialog.instance.yesNoDialog;
+        yield return ("message box", () =>
+        {
+            money.hideMoneyPanel();
+            ok.setTitleText(DLanguage.getText("brindlewick.bakery.39"));
+            ok.setDialogText(DLanguage.getText("brindlewick.bakery.30").Replace("<br>", "\n", StringComparison.Ordinal));
+            ok.isHavePrice = false;
+            ok.StartRoutine(ok.showDialog(4));
+        });
+        yield return ("question box", () =>
+        {
+            ok.closeNow();
+            question.setTitleText(DLanguage.getText("brindlewick.farm.25"));
+            question.setDialogText(DLanguage.getText("brindlewick.farm.26"));
+            question.isHavePrice = true;
+            question.setPriceText(12_345);
+            question.StartRoutine(question.showDialog(4));
+        });
+        yield return ("after the boxes", question.closeNow);
         switch (place)
         {
+            case SceneNames.Story or SceneNames.StoryNew:
+                // The book turns its pages by itself.
+                for (int page = 2; page <= 12; page++) yield return ($"page {page}", () => run.Host.Step(300));
+                break;
             case SceneNames.Home:
                 SHome home = run.Home();
                 SJournal journal = home.journal!;
