@@ -55,6 +55,7 @@ public class TapSweepTests(ITestOutputHelper output)
         new("home", SceneNames.Home),
         new("farm", SceneNames.Farm, Planted),
         new("market", SceneNames.Market),
+        new("market stalls", SceneNames.Market, null, Tap("Sell Tab")),
         new("pantry", SceneNames.Pantry),
         new("small bakery", SceneNames.SmallBakery, Furnished),
         new("big bakery", SceneNames.Bakery, Furnished),
@@ -63,6 +64,23 @@ public class TapSweepTests(ITestOutputHelper output)
         {
             BakeryRun.KitchenOf(run).showKitchenPanel(1);
             run.Host.Step(60);
+        }),
+        new("customers with tips", SceneNames.Bakery, Furnished, run =>
+        {
+            // Three customers stopped beside their plates, each offering a tip.
+            SCustomerHandler handler = run.Host.Engine.Objects.FindFirst<SCustomerHandler>()!;
+            handler.StopAllRoutines();
+            for (int k = 0; k < handler.customers.Length; k++)
+            {
+                SCustomer c = handler.customers[k];
+                c.StopAllRoutines();
+                if (k >= 3) { c.isActive = false; continue; }
+                int[] cell = handler.plates[handler.bakeryType][k * 6];
+                c.spawnAtPosition([cell], cell);
+                c.StopAllRoutines();
+                c.showItemBubble();
+            }
+            run.Host.Step(5);
         }),
         new("shop", SceneNames.Bakery, Furnished, Tap("Shop Button")),
         new("delivery board", SceneNames.Bakery, Furnished, Tap("Order Button")),
