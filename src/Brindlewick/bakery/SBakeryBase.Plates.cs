@@ -21,6 +21,9 @@ public abstract partial class SBakeryBase : ISellingBakery
 
     public IsoObject[] isoTiles { get; set; } = [];
 
+    /// <summary>The drawn way in, where customers come in and go out.</summary>
+    public SpriteRenderer? door;
+
     public bool isBig => this is SBakery;
 
     // The fields the tutorial reads and sets.

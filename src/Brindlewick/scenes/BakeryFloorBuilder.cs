@@ -67,6 +67,7 @@ public static class BakeryFloorBuilder
                 }
             }
         controller.isoTiles = tiles;
+        controller.door = Door(engine, floor.Transform, world.Projection, grid, WalkGrids.startPosition(type));
         controller.plates = new SellingPlates(controller, !room.small, room.small ? 4 : 18) { buttonAudio = controller.buttonAudio, foodPlacementAudio = controller.foodPlacementAudio };
         controller.plates.beforeBarIn = controller.beforeFoodBar;
         foreach (GameObject? hidden in new[] { controller.homeButton, controller.farmButton, controller.marketButton, controller.bakeryButton, controller.pantryButton, controller.shopButton })
@@ -82,5 +83,21 @@ public static class BakeryFloorBuilder
                 t.plate = controller.plates.plateSprites[i];
                 t.follow();
             }
+    }
+
+    /// <summary>The door picture: 240 by 260 pixels, the foot of its left post 50 px left of its middle and 70 px below.</summary>
+    private static readonly Vector2 DoorFootFromMiddle = new(-0.5f, -0.7f);
+    public const int DoorOrder = 1000;
+
+    /// <summary>
+    /// The way in, drawn over the front edge of the open cells around the door cell (two wide), between the floor's
+    /// pieces and what stands in the room, so a customer walks in under it.
+    /// </summary>
+    private static SpriteRenderer Door(GameEngine engine, Transform parent, IsoProjection projection, int[][] grid, int[] doorCell)
+    {
+        int first = doorCell[0];
+        while (first > 0 && WalkGrids.isFree(grid, first - 1, doorCell[1])) first--;
+        Vector2 foot = projection.IsoToWorld(new Vector3(first, doorCell[1], 0));
+        return BakeryArt.WorldSprite(engine, "Door", parent, foot - DoorFootFromMiddle, "door.png", new Vector2(2.4f, 2.6f), Palette.Caramel, DoorOrder);
     }
 }

@@ -190,8 +190,8 @@ public sealed partial class STutorial
                 return true;
             case 30:
                 area(-110, -48, 110, 80);
-                // From above: left of the lit recipe stands the Carrot Juice, which an arrow from the left would cover.
-                arrow(areaAt + new Vector2(0, 90), 0);
+                // From just above, under the panel's title: left of the lit recipe stands the Carrot Juice, which an arrow from the left would cover.
+                arrow(areaAt + new Vector2(0, 68), 0);
                 dragStarts();
                 return true;
             case 31:

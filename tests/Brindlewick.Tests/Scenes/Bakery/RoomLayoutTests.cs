@@ -97,6 +97,14 @@ public class RoomLayoutTests
             foreach ((string appliance, RectF box) in appliances)
                 foreach ((string dish, RectF plate) in dishes)
                     if (Overlap(box, plate) > 0.5f) faults.Add($"{appliance} overlaps {dish}");
+            // The way in stays open: no plate or appliance stands on the middle of the doorway, and no edge button covers the door.
+            SpriteRenderer door = controller.door!;
+            RectF doorway = OnWindow(run, door);
+            Vector2 threshold = new(doorway.X + doorway.Width * (120f / 240f), doorway.Y + doorway.Height * (190f / 260f));
+            foreach ((string what, RectF r) in appliances.Concat(dishes))
+                if (threshold.X > r.X && threshold.X < r.XMax && threshold.Y > r.Y && threshold.Y < r.YMax) faults.Add($"{what} stands in the doorway");
+            foreach (GameObject? button in new[] { controller.upgradeButton, controller.shopButton, (controller as SBakery)?.orderButton })
+                if (button != null && button.ActiveInHierarchy && Overlap(doorway, OnWindow(button.RectTransform!)) > 0) faults.Add($"the door lies under {button.Name}");
             foreach ((string name, RectF label) in labels)
                 Assert.True(label.Width >= 40, $"{name} is {label.Width:F0} px wide");
             Assert.True(faults.Count == 0, view + ": " + string.Join("; ", faults));
@@ -118,6 +126,9 @@ public class RoomLayoutTests
         for (int i = 0; i < 12; i++) run.Host.Wheel(-4f, new Vector2(640, 360));
         run.Host.Step(30);
         AllApart("zoomed out");
+        RectF seen = OnWindow(run, controller.door!);
+        // The picture's last rows below the mat are empty.
+        Assert.True(seen.X >= 0 && seen.XMax <= 1280 && seen.Y >= 0 && seen.Y + seen.Height * (225f / 260f) <= 720, $"zoomed out, the door {seen} is in view");
     }
 
     /// <summary>The shown pieces of every slot but the floor and walls behind everything, and the plates.</summary>

@@ -1,4 +1,5 @@
 using Brindlewick.ArtGen.Drawing;
+using Brindlewick.ArtGen.Sprites.Shop;
 using SkiaSharp;
 
 namespace Brindlewick.ArtGen.Sprites.Bakery;
@@ -15,6 +16,7 @@ public static class BakeryRoomArt
         yield return new SpriteEntry("bakery/room_small.png", 1920, 960, c => FrontRoom(c, 1920, 960, Palette.Cream, Palette.Caramel), Opaque: true);
         yield return new SpriteEntry("bakery/room_big_2.png", 2080, 1000, c => Room(c, 2080, 1000, 2, Palette.Lighten(Palette.Mint, 0.55f), Palette.Crust), Opaque: true);
         yield return new SpriteEntry("bakery/room_big_3.png", 2080, 1000, c => Room(c, 2080, 1000, 3, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Cocoa), Opaque: true);
+        yield return new SpriteEntry("bakery/door.png", DoorWidth, DoorHeight, Door);
     }
 
     private static void Room(SKCanvas c, int w, int h, int level, SKColor wall, SKColor wood)
@@ -149,5 +151,61 @@ public static class BakeryRoomArt
         c.Restore();
         using SKPaint outline = Paints.Stroke(Palette.Darken(colour, 0.4f), 4);
         c.DrawPath(path, outline);
+    }
+
+    /// <summary>The door picture's size, and where the foot of its left post stands in it (pixels from the top left).</summary>
+    public const int DoorWidth = 240, DoorHeight = 260;
+    public const float DoorFootX = 70, DoorFootY = 200;
+
+    /// <summary>
+    /// The way in: an open door frame two cells wide standing on the room's front edge, with a striped awning and a
+    /// mat outside. The frame runs along the edge, 100 px across and 50 px up, as the floor's diamonds do.
+    /// </summary>
+    private static void Door(SKCanvas c)
+    {
+        SKPoint a = new(DoorFootX, DoorFootY), b = new(DoorFootX + 100, DoorFootY - 50), outward = new(44, 22);
+        const float tall = 104;
+        // The mat outside.
+        using (var mat = new SKPath())
+        {
+            mat.AddPoly([new(a.X + 8, a.Y - 2), new(b.X - 6, b.Y + 1), new(b.X - 6 + outward.X, b.Y + 1 + outward.Y), new(a.X + 8 + outward.X, a.Y - 2 + outward.Y)], close: true);
+            Shapes.FillAndOutline(c, mat, Palette.Strawberry, Palette.Darken(Palette.Berry, 0.3f), 3);
+        }
+        using (SKPaint weave = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.6f), 2))
+            for (int k = 1; k < 4; k++)
+            {
+                float t = k / 4f;
+                c.DrawLine(new SKPoint(a.X + 8 + (b.X - a.X - 14) * t, a.Y - 2 + (b.Y - a.Y + 3) * t),
+                    new SKPoint(a.X + 8 + (b.X - a.X - 14) * t + outward.X, a.Y - 2 + (b.Y - a.Y + 3) * t + outward.Y), weave);
+            }
+        // Two posts and the lintel, in caramel wood.
+        SKColor wood = Palette.Caramel;
+        foreach (SKPoint foot in new[] { a, b })
+        {
+            IsoShapes.Face(c, wood, Palette.Darken(wood, 0.12f), new(foot.X - 8, foot.Y - 4), new(foot.X, foot.Y), new(foot.X, foot.Y - tall), new(foot.X - 8, foot.Y - 4 - tall));
+            IsoShapes.Face(c, wood, Palette.Darken(wood, 0.3f), new(foot.X, foot.Y), new(foot.X + 8, foot.Y - 4), new(foot.X + 8, foot.Y - 4 - tall), new(foot.X, foot.Y - tall));
+        }
+        SKPoint at = new(a.X - 8, a.Y - tall - 4), bt = new(b.X + 8, b.Y - tall - 4);
+        IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.1f), at, bt, new(bt.X, bt.Y - 14), new(at.X, at.Y - 14));
+        // The awning over the way in, striped.
+        SKPoint[] awning = [new(at.X - 4, at.Y - 12), new(bt.X + 4, bt.Y - 12), new(bt.X + 4 + outward.X, bt.Y + 6 + outward.Y), new(at.X - 4 + outward.X, at.Y + 6 + outward.Y)];
+        using (var roof = new SKPath())
+        {
+            roof.AddPoly(awning, close: true);
+            using (SKPaint f = Paints.Fill(Palette.Flour)) c.DrawPath(roof, f);
+            c.Save();
+            c.ClipPath(roof, antialias: true);
+            using SKPaint stripe = Paints.Stroke(Palette.Strawberry, 12);
+            for (int k = 0; k <= 6; k++)
+            {
+                float t = (k + 0.25f) / 6f;
+                SKPoint p = new(awning[0].X + (awning[1].X - awning[0].X) * t, awning[0].Y + (awning[1].Y - awning[0].Y) * t);
+                c.DrawLine(p, new SKPoint(p.X + outward.X, p.Y + 18 + outward.Y), stripe);
+            }
+            c.Restore();
+            using SKPaint edge = Paints.Stroke(Palette.Darken(Palette.Berry, 0.3f), 3);
+            edge.StrokeJoin = SKStrokeJoin.Round;
+            c.DrawPath(roof, edge);
+        }
     }
 }

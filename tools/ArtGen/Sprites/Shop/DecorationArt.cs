@@ -363,38 +363,118 @@ public static class DecorationArt
         Shapes.Blob(c, new SKPoint(w / 2, h / 2 + 2), w / 2 - 22, h / 2 - 20, Palette.Flour, Palette.Darken(hue, 0.2f), 2);
     }
 
+    /// <summary>A point of a face given by its corners (left-bottom, right-bottom, right-top, left-top) at u across and v up.</summary>
+    private static SKPoint On(SKPoint[] face, float u, float v)
+    {
+        SKPoint bottom = new(face[0].X + (face[1].X - face[0].X) * u, face[0].Y + (face[1].Y - face[0].Y) * u);
+        SKPoint top = new(face[3].X + (face[2].X - face[3].X) * u, face[3].Y + (face[2].Y - face[3].Y) * u);
+        return new(bottom.X + (top.X - bottom.X) * v, bottom.Y + (top.Y - bottom.Y) * v);
+    }
+
+    /// <summary>The front-left face of an <see cref="IsoShapes.Box"/> standing at (cx, baseY), as left-bottom, right-bottom, right-top, left-top.</summary>
+    private static SKPoint[] LeftFace(float cx, float baseY, float w, float h) =>
+        [new(cx - w / 2, baseY - w / 4), new(cx, baseY), new(cx, baseY - h), new(cx - w / 2, baseY - w / 4 - h)];
+
+    private static SKPoint[] RightFace(float cx, float baseY, float w, float h) =>
+        [new(cx, baseY), new(cx + w / 2, baseY - w / 4), new(cx + w / 2, baseY - w / 4 - h), new(cx, baseY - h)];
+
+    private static void Panel(SKCanvas c, SKPoint[] face, float u0, float v0, float u1, float v1, SKColor fill, SKColor outline, float width = 2)
+    {
+        using var p = new SKPath();
+        p.AddPoly([On(face, u0, v0), On(face, u1, v0), On(face, u1, v1), On(face, u0, v1)], close: true);
+        Shapes.FillAndOutline(c, p, fill, outline, width);
+    }
+
+    /// <summary>
+    /// The eight appliances, each drawn as what it is so it reads at a glance: a blender jar on its motor, an oven
+    /// with a glowing window and knobs, a mixing bowl with a whisk, a toaster with two slices up, a frying pan with an
+    /// egg, a bamboo steamer, a cutting board with a knife and a tomato, a domed pizza oven with its fire.
+    /// </summary>
     private static void Utensil(SKCanvas c, float w, float h, int id)
     {
         switch (id)
         {
             case 1: // blender
-                using (SKPath jar = Shapes.Trapezoid(w / 2, 10, 24, 62, 16)) Shapes.FillAndOutline(c, jar, Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.4f), 0.9f), Palette.Cocoa, 3);
-                IsoShapes.Box(c, w / 2, h - 6, 46, 26, Palette.Strawberry);
+            {
+                IsoShapes.Box(c, w / 2, h - 4, 48, 22, Palette.Strawberry);
+                Shapes.Blob(c, On(LeftFace(w / 2, h - 4, 48, 22), 0.5f, 0.5f), 5, 5, Palette.Flour, Palette.Cocoa, 2);
+                using (SKPath jar = Shapes.Trapezoid(w / 2, 18, 22, 72, 15))
+                {
+                    Shapes.FillAndOutline(c, jar, Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.55f), 0.95f), Palette.Cocoa, 3);
+                    c.Save();
+                    c.ClipPath(jar, antialias: true);
+                    using (SKPaint juice = Paints.Fill(Palette.Lighten(Palette.Strawberry, 0.2f))) c.DrawRect(0, 46, w, 30, juice);
+                    c.Restore();
+                }
+                using (SKPaint blade = Paints.Stroke(Palette.Cocoa, 2.5f))
+                {
+                    c.DrawLine(w / 2 - 9, 64, w / 2 + 9, 68, blade);
+                    c.DrawLine(w / 2 - 9, 68, w / 2 + 9, 64, blade);
+                }
+                using (SKPaint handle = Paints.Stroke(Palette.Cocoa, 4)) c.DrawArc(new SKRect(w / 2 + 14, 26, w / 2 + 34, 58), -80, 160, false, handle);
+                Shapes.Card(c, new SKRect(w / 2 - 25, 10, w / 2 + 25, 20), 4, Palette.Cocoa, Palette.Ink, 2, 0, 0, sheen: false);
+                using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.8f), 3)) c.DrawLine(w / 2 - 12, 26, w / 2 - 9, 44, shine);
                 break;
+            }
             case 2: // oven
-                IsoShapes.Box(c, w / 2, h - 4, 84, 50, Palette.Flour);
-                Shapes.Card(c, new SKRect(16, 38, 48, 64), 5, Palette.Ink, Palette.Cocoa, 2, 0, 0, sheen: false);
+            {
+                IsoShapes.Box(c, w / 2, h - 2, 86, 50, Palette.Flour);
+                SKPoint[] front = LeftFace(w / 2, h - 2, 86, 50);
+                Panel(c, front, 0.14f, 0.12f, 0.86f, 0.68f, Palette.Ink, Palette.Cocoa, 2.5f);
+                Panel(c, front, 0.22f, 0.2f, 0.78f, 0.6f, Palette.Mix(Palette.Caramel, Palette.Butter, 0.5f), Palette.Crust, 1.5f);
+                using (SKPaint bar = Paints.Stroke(Palette.Cocoa, 3.5f)) c.DrawLine(On(front, 0.18f, 0.8f), On(front, 0.82f, 0.8f), bar);
+                SKPoint[] side = RightFace(w / 2, h - 2, 86, 50);
+                foreach (float u in new[] { 0.3f, 0.7f })
+                {
+                    SKPoint k = On(side, u, 0.72f);
+                    Shapes.Blob(c, k, 5, 5, Palette.Berry, Palette.Cocoa, 2);
+                }
                 break;
+            }
             case 3: // mixing bowl
-                Shapes.Blob(c, new SKPoint(w / 2, 46), 36, 10, Palette.Lighten(Palette.Mint, 0.3f), Palette.Cocoa, 3);
-                using (SKPath bowl = Shapes.Trapezoid(w / 2, 48, 36, 80, 20)) Shapes.FillAndOutline(c, bowl, Palette.Mint, Palette.Cocoa, 3);
+                using (SKPaint whisk = Paints.Stroke(Palette.Darken(Palette.Flour, 0.35f), 2.5f))
+                {
+                    c.DrawLine(w / 2 + 6, 44, w / 2 + 30, 8, whisk);
+                    for (int k = -1; k <= 1; k++) c.DrawOval(new SKRect(w / 2 + 2 + 4 * k, 30, w / 2 + 12 + 4 * k, 50), whisk);
+                }
+                Shapes.Blob(c, new SKPoint(w / 2, 48), 38, 11, Palette.Lighten(Palette.Butter, 0.5f), Palette.Cocoa, 3);
+                using (SKPath bowl = Shapes.Trapezoid(w / 2, 50, 38, 86, 20)) Shapes.FillAndOutline(c, bowl, Palette.Mint, Palette.Cocoa, 3);
+                using (SKPaint band = Paints.Stroke(Palette.Lighten(Palette.Mint, 0.45f), 4)) c.DrawLine(w / 2 - 30, 62, w / 2 + 30, 62, band);
                 break;
             case 4: // toaster
-                IsoShapes.Box(c, w / 2, h - 8, 64, 40, Palette.Sky);
-                Shapes.Blob(c, new SKPoint(w / 2 - 6, 30), 12, 6, Palette.Butter, Palette.Crust, 2);
+            {
+                IsoShapes.Box(c, w / 2, h - 6, 70, 38, Palette.Sky);
+                // Two slices up out of the slots.
+                foreach (float dx in new[] { -8f, 8f })
+                    Shapes.Card(c, new SKRect(w / 2 + dx - 11, 12 + (dx > 0 ? 6 : 0), w / 2 + dx + 9, 42 + (dx > 0 ? 4 : 0)), 7, Palette.Lighten(Palette.Caramel, 0.25f), Palette.Crust, 2.5f, 0, 0, sheen: false);
+                SKPoint[] top = [new(w / 2 - 35, h - 6 - 17.5f - 38), new(w / 2, h - 6 - 38), new(w / 2 + 35, h - 6 - 17.5f - 38), new(w / 2, h - 6 - 35 - 38)];
+                using (SKPaint slot = Paints.Stroke(Palette.Ink, 4))
+                    foreach (float t in new[] { 0.38f, 0.62f })
+                        c.DrawLine(new SKPoint(top[0].X + (top[3].X - top[0].X) * t + 8, top[0].Y + (top[3].Y - top[0].Y) * t + 4),
+                            new SKPoint(top[1].X + (top[2].X - top[1].X) * t - 8, top[1].Y + (top[2].Y - top[1].Y) * t - 4), slot);
+                SKPoint[] side = RightFace(w / 2, h - 6, 70, 38);
+                Panel(c, side, 0.55f, 0.45f, 0.75f, 0.75f, Palette.Cocoa, Palette.Ink, 1.5f);
                 break;
+            }
             case 5: // frying pan
                 using (SKPaint handle = Paints.Stroke(Palette.Cocoa, 8)) c.DrawLine(w / 2 + 20, 60, w - 6, 44, handle);
                 Shapes.Blob(c, new SKPoint(w / 2 - 6, 62), 34, 16, Palette.Ink, Palette.Cocoa, 3);
-                Shapes.Blob(c, new SKPoint(w / 2 - 6, 60), 12, 6, Palette.Butter, Palette.Flour, 2);
+                Shapes.Blob(c, new SKPoint(w / 2 - 6, 61), 16, 8, Palette.Flour, Palette.Darken(Palette.Flour, 0.2f), 2);
+                Shapes.Blob(c, new SKPoint(w / 2 - 6, 60), 6, 4, Palette.Butter, Palette.Caramel, 2);
                 break;
             case 201: // steamer
-                foreach (float y in new[] { 72f, 52f }) Shapes.Blob(c, new SKPoint(w / 2, y), 34, 14, Palette.Caramel, Palette.Crust, 3);
-                Shapes.Blob(c, new SKPoint(w / 2, 38), 26, 10, Palette.Lighten(Palette.Caramel, 0.3f), Palette.Crust, 3);
+                foreach (float y in new[] { 74f, 54f }) Shapes.Blob(c, new SKPoint(w / 2, y), 34, 14, Palette.Caramel, Palette.Crust, 3);
+                using (SKPaint weave = Paints.Stroke(Palette.Crust, 1.5f))
+                    for (float x = w / 2 - 26; x <= w / 2 + 26; x += 8) c.DrawLine(x, 60, x, 72, weave);
+                Shapes.Blob(c, new SKPoint(w / 2, 40), 30, 12, Palette.Lighten(Palette.Caramel, 0.3f), Palette.Crust, 3);
+                Shapes.Blob(c, new SKPoint(w / 2, 32), 6, 4, Palette.Crust, Palette.Cocoa, 2);
                 break;
             case 202: // cutting board
-                IsoShapes.Box(c, w / 2, h - 14, 80, 8, Palette.Caramel);
-                Shapes.Blob(c, new SKPoint(w / 2, 62), 10, 6, Palette.Strawberry, Palette.Berry, 2);
+                IsoShapes.Box(c, w / 2, h - 12, 84, 8, Palette.Caramel);
+                using (SKPaint blade = Paints.Stroke(Palette.Darken(Palette.Flour, 0.25f), 6)) c.DrawLine(w / 2 - 30, 60, w / 2 + 2, 76, blade);
+                using (SKPaint grip = Paints.Stroke(Palette.Cocoa, 6)) c.DrawLine(w / 2 + 2, 76, w / 2 + 16, 83, grip);
+                Shapes.Blob(c, new SKPoint(w / 2 + 16, 60), 11, 9, Palette.Berry, Palette.Cocoa, 2);
+                Shapes.Blob(c, new SKPoint(w / 2 + 16, 52), 4, 2, Palette.Mint, Palette.Darken(Palette.Mint, 0.3f), 1.5f);
                 break;
             default: // pizza oven
                 using (SKPath dome = new())
@@ -403,7 +483,11 @@ public static class DecorationArt
                     dome.Close();
                     Shapes.FillAndOutline(c, dome, Palette.Berry, Palette.Cocoa, 3);
                 }
-                Shapes.Blob(c, new SKPoint(w / 2, 62), 18, 14, Palette.Ink, Palette.Cocoa, 2);
+                using (SKPaint brick = Paints.Stroke(Palette.Darken(Palette.Berry, 0.2f), 2))
+                    for (float y = 34; y < 72; y += 12) c.DrawLine(18, y, w - 18, y, brick);
+                Shapes.Blob(c, new SKPoint(w / 2, 66), 20, 16, Palette.Ink, Palette.Cocoa, 2);
+                Shapes.Blob(c, new SKPoint(w / 2, 72), 10, 6, Palette.Butter, Palette.Caramel, 2);
+                Shapes.Card(c, new SKRect(w / 2 + 14, 4, w / 2 + 26, 22), 3, Palette.Cocoa, Palette.Ink, 2, 0, 0, sheen: false);
                 break;
         }
     }
