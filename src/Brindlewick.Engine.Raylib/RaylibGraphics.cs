@@ -122,11 +122,50 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
 
     private void DrawSprite(in DrawCommand c)
     {
-        if (c.Texture == null || !textures.TryGet(c.Texture, out Texture2D texture)) return;
-        RectF d = c.Destination;
+        if (c.Texture == null || !textures.TryGet(c.Texture, out Texture2D texture, out RectF inked)) return;
+        if (!Trim(c.Source, new RectF(c.Destination.X, c.Destination.Y, MathF.Abs(c.Destination.Width), MathF.Abs(c.Destination.Height)),
+            inked, out RectF source, out RectF d)) return;
+        // The turning point stays where it was on the untrimmed quad.
+        Vector2 origin = c.Origin - new Vector2(d.X - c.Destination.X, d.Y - c.Destination.Y);
         // raylib places the rotation origin at dest's x and y.
-        var dest = new Rectangle(d.X + c.Origin.X, d.Y + c.Origin.Y, MathF.Abs(d.Width), MathF.Abs(d.Height));
-        Raylib.DrawTexturePro(texture, ToRaylibSource(c.Source), dest, c.Origin, c.Rotation, c.Color.ToRaylib());
+        var dest = new Rectangle(d.X + origin.X, d.Y + origin.Y, d.Width, d.Height);
+        Raylib.DrawTexturePro(texture, ToRaylibSource(source), dest, origin, c.Rotation, c.Color.ToRaylib());
+    }
+
+    /// <summary>
+    /// Cuts a sprite's see-through margins off its source and its quad alike, so the renderer shades only the
+    /// part with something in it (a seedling's picture is four fifths margin). False when nothing is left.
+    /// </summary>
+    private static bool Trim(RectF source, RectF dest, RectF inked, out RectF trimmedSource, out RectF trimmedDest)
+    {
+        trimmedSource = source;
+        trimmedDest = dest;
+        if (!TrimAxis(source.X, source.Width, dest.X, dest.Width, inked.X, inked.XMax, out float sx, out float sw, out float dx, out float dw)
+            || !TrimAxis(source.Y, source.Height, dest.Y, dest.Height, inked.Y, inked.YMax, out float sy, out float sh, out float dy, out float dh))
+            return false;
+        trimmedSource = new RectF(sx, sy, sw, sh);
+        trimmedDest = new RectF(dx, dy, dw, dh);
+        return true;
+    }
+
+    // One axis: the source runs from start by size (back when size is negative, a flip) over the quad from d0 by dSize.
+    private static bool TrimAxis(float start, float size, float d0, float dSize, float ink0, float ink1,
+        out float newStart, out float newSize, out float newD0, out float newDSize)
+    {
+        newStart = start; newSize = size; newD0 = d0; newDSize = dSize;
+        if (size == 0) return true;
+        float lo = MathF.Min(start, start + size), hi = MathF.Max(start, start + size);
+        float keptLo = MathF.Max(lo, ink0), keptHi = MathF.Min(hi, ink1);
+        if (keptHi <= keptLo) return false;
+        if (keptLo == lo && keptHi == hi) return true;
+        // Shares of the source kept, measured along the quad (which a flip runs the other way).
+        float a = (keptLo - lo) / (hi - lo), b = (keptHi - lo) / (hi - lo);
+        if (size < 0) (a, b) = (1 - b, 1 - a);
+        newD0 = d0 + a * dSize;
+        newDSize = (b - a) * dSize;
+        newStart = size > 0 ? keptLo : keptHi;
+        newSize = size > 0 ? keptHi - keptLo : keptLo - keptHi;
+        return true;
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
     // Run-time pictures (video frames) that are on the GPU, freed once their owner lets them go.
     private readonly List<(EngineTexture Texture, Texture2D Gpu)> pixelTextures = [];
 
-    private sealed class Handle(Texture2D texture, bool failed, bool opaque = false)
+    private sealed class Handle(Texture2D texture, bool failed, bool opaque = false, RectF? inked = null)
     {
         public Texture2D Texture { get; } = texture;
         public bool Failed { get; } = failed;
@@ -27,12 +27,19 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         /// <summary>Every pixel of the image file is solid, so what it covers is hidden.</summary>
         public bool Opaque { get; } = opaque;
 
+        /// <summary>The part of the image with anything drawn in it (a pixel of margin kept for filtering); the whole when not known.</summary>
+        public RectF Inked { get; } = inked ?? new RectF(0, 0, texture.Width, texture.Height);
+
         /// <summary>The picture of run-time pixels now on the GPU.</summary>
         public int Version { get; set; } = -1;
     }
 
-    public bool TryGet(EngineTexture texture, out Texture2D gpu)
+    public bool TryGet(EngineTexture texture, out Texture2D gpu) => TryGet(texture, out gpu, out _);
+
+    /// <summary>The GPU texture, and the part of it that is not blank (see-through margins are not drawn).</summary>
+    public bool TryGet(EngineTexture texture, out Texture2D gpu, out RectF inked)
     {
+        inked = default;
         if (texture.BackendHandle is not Handle handle)
         {
             handle = texture.Pixels == null ? Upload(texture.Path) : Create(texture);
@@ -40,6 +47,7 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         }
         gpu = handle.Texture;
         if (handle.Failed) return false;
+        inked = handle.Inked;
         if (texture.Pixels == null) files.Use(texture, scene);
         if (texture.Pixels != null && handle.Version != texture.PixelsVersion)
         {
@@ -99,6 +107,7 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
         }
         Image image = Raylib.LoadImage(file);
         bool opaque = IsSolid(image);
+        RectF? inked = InkedPart(image);
         Texture2D texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (texture.Id == 0)
@@ -107,11 +116,40 @@ internal sealed class RaylibTextures(string assetsFolder, ILog log) : IDisposabl
             return new Handle(default, failed: true);
         }
         Smooth(texture);
-        return new Handle(texture, failed: false, opaque);
+        return new Handle(texture, failed: false, opaque, inked);
     }
 
     // Only full-window pictures matter here, so small ones are not read through.
     private const int MinOpaqueCheckPixels = 256 * 256;
+
+    /// <summary>The rows and columns with a pixel that is not fully see-through, and one more on each side; null to draw it all.</summary>
+    private static unsafe RectF? InkedPart(Image image)
+    {
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return null;
+        int w = image.Width, h = image.Height;
+        var pixels = new ReadOnlySpan<byte>(image.Data, w * h * 4);
+        int x0 = w, x1 = -1, y0 = h, y1 = -1;
+        for (int y = 0; y < h; y++)
+        {
+            ReadOnlySpan<byte> row = pixels.Slice(y * w * 4, w * 4);
+            int first = -1, last = -1;
+            for (int x = 0; x < w; x++)
+                if (row[x * 4 + 3] != 0) { first = x; break; }
+            if (first < 0) continue;
+            for (int x = w - 1; x >= first; x--)
+                if (row[x * 4 + 3] != 0) { last = x; break; }
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, last);
+            y0 = Math.Min(y0, y);
+            y1 = y;
+        }
+        if (x1 < 0) return new RectF(0, 0, 0, 0);
+        x0 = Math.Max(0, x0 - 1);
+        y0 = Math.Max(0, y0 - 1);
+        x1 = Math.Min(w, x1 + 2);
+        y1 = Math.Min(h, y1 + 2);
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
 
     private static unsafe bool IsSolid(Image image)
     {

@@ -45,8 +45,7 @@ public static class DeliveryBoardBuilder
         board.deliveryPanel = panel;
         SceneKit.Picture(panel, Art(engine, "board.png"), Palette.Caramel).PreserveAspect = false;
         board.deliveryTitle = SceneKit.Label("Delivery Title", panel, new Vector2(0, 244), new Vector2(420, 50), "", 34, Palette.Flour);
-        SceneKit.Button("Delivery Close", panel, new Vector2(372, 236), new Vector2(60, 60), SceneKit.UiSprite(engine, "close.png"), Palette.Berry,
-            board.closeDelivery, out _);
+        PanelKit.Close(engine, panel, "Delivery Close", new Vector2(372, 236), board.closeDelivery);
 
         board.orderButtons = new SOrderButton[DeliveryRules.SlotCount];
         for (int i = 0; i < SlotPlaces.Length; i++) board.orderButtons[i] = BuildSlot(engine, panel, board, i);

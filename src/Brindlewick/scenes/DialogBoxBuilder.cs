@@ -10,7 +10,6 @@ namespace Brindlewick.GameScenes;
 /// <summary>Builds one shared box: its own camera and canvas, a panel with title, body, price row and buttons.</summary>
 public static class DialogBoxBuilder
 {
-    private const float PanelSlice = 56;
     private static readonly Vector2 PanelSize = new(640, 380);
     public static readonly Vector2 YesPosition = new(-76, -118), NoPosition = new(84, -118), YesNoSize = new(150, 60);
 
@@ -30,10 +29,7 @@ public static class DialogBoxBuilder
         box.coinSprite = SceneKit.UiSprite(engine, "icon_gold.png");
         box.candySprite = SceneKit.UiSprite(engine, "icon_candy.png");
 
-        RectTransform panel = SceneKit.Box(name, canvas.Transform, Vector2.Zero, PanelSize);
-        Image panelImage = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", PanelSlice), Palette.Cream, Palette.Crust);
-        panelImage.Type = ImageType.Sliced;
-        panelImage.PreserveAspect = false;
+        RectTransform panel = PanelKit.Panel(engine, canvas.Transform, name, Vector2.Zero, PanelSize);
 
         box.titleText = SceneKit.Label(name + " Title", panel, new Vector2(0, 140), new Vector2(560, 60), "", 40, Palette.Cocoa);
         box.dialogText = SceneKit.Label(name + " Text", panel, new Vector2(0, 35), new Vector2(560, 130), "", 30, Palette.Cocoa);

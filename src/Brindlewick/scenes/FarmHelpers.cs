@@ -60,9 +60,7 @@ public static class FarmHelpers
         input = canvas.GetComponent<GraphicRaycaster>()!;
         input.Enabled = false;
         RectTransform panel = SceneKit.Box(name, canvas.Transform, Vector2.Zero, size);
-        Image image = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", 56), Palette.Cream, Palette.Crust);
-        image.Type = ImageType.Sliced;
-        image.PreserveAspect = false;
+        PanelKit.Back(engine, panel);
         return panel;
     }
 
@@ -84,7 +82,7 @@ public static class FarmHelpers
         handler.windowAudio = window;
         farm.autoPlantDialog = handler;
         // The cream title stands on a ribbon: on the cream panel itself it would all but vanish.
-        SceneKit.Ribbon(engine, panel, "Auto Plant Title Ribbon", new Vector2(0, 236), new Vector2(400, 84));
+        PanelKit.Ribbon(engine, panel, "Auto Plant Title Ribbon", new Vector2(0, 236), new Vector2(400, 84));
         handler.autoPlantTitleText = SceneKit.Label("Auto Plant Title", panel, new Vector2(0, 236), new Vector2(300, 48), "", 36, Palette.Flour);
 
         Sprite? cell = FarmArt.Sprite(engine, "cell.png"), selected = FarmArt.Sprite(engine, "cell_selected.png"), disabled = FarmArt.Sprite(engine, "cell_disabled.png");
@@ -124,7 +122,7 @@ public static class FarmHelpers
             handler.plantButtonClicked);
         handler.plantButtonText = plant.GetComponentInChildren<Text>()!;
         handler.plantButtonText.FontSize = 26;
-        SmallButton(engine, "Plan Close", panel, new Vector2(330, 240), new Vector2(56, 56), SceneKit.UiSprite(engine, "close.png"), Palette.Berry, handler.closeButtonClicked);
+        PanelKit.Close(engine, panel, "Plan Close", new Vector2(330, 240), handler.closeButtonClicked);
         SmallButton(engine, "Plan Help", panel, new Vector2(-330, 240), new Vector2(56, 56), FarmArt.Sprite(engine, "help_icon.png"), Palette.Sky, handler.infoClicked, "?");
     }
 
@@ -138,7 +136,7 @@ public static class FarmHelpers
         notice.buttonAudio = farm.buttonAudio;
         notice.windowAudio = window;
         farm.noticeAutoFarm = notice;
-        SceneKit.Ribbon(engine, panel, "Notice Title Ribbon", new Vector2(0, 180), new Vector2(400, 84));
+        PanelKit.Ribbon(engine, panel, "Notice Title Ribbon", new Vector2(0, 180), new Vector2(400, 84));
         notice.noticeTitleText = SceneKit.Label("Notice Title", panel, new Vector2(0, 180), new Vector2(300, 48), "", 36, Palette.Flour);
 
         notice.content = new GameObject[NoticePages];
@@ -168,6 +166,6 @@ public static class FarmHelpers
         Text sealText = SceneKit.Label("Notice Seal Text", panel, new Vector2(10, -180), new Vector2(360, 36), "", 22, Palette.Cocoa);
         sealText.Alignment = TextAlignment.Left;
         notice.sealLabel = sealText;
-        SmallButton(engine, "Notice Close", panel, new Vector2(280, 180), new Vector2(56, 56), SceneKit.UiSprite(engine, "close.png"), Palette.Berry, farm.noticeAutoFarmClose);
+        PanelKit.Close(engine, panel, "Notice Close", new Vector2(280, 180), farm.noticeAutoFarmClose);
     }
 }

@@ -133,10 +133,10 @@ public static class MoneyOverlayBuilder
         money.moneyBackground.Color = Color.Black.WithAlpha(0);
 
         RectTransform panel = SceneKit.Box("Candy Exchange Panel", canvas.Transform, new Vector2(0, -20), new Vector2(920, 470));
-        SlicedPanel(engine, panel);
-        SceneKit.Ribbon(engine, panel, "Candy Exchange Ribbon", new Vector2(0, 225), new Vector2(480, 112));
+        PanelKit.Back(engine, panel);
+        PanelKit.Ribbon(engine, panel, "Candy Exchange Ribbon", new Vector2(0, 225), new Vector2(480, 112));
         money.goldText = SceneKit.Label("Candy Exchange Title", panel, new Vector2(0, 232), new Vector2(440, 50), "", 38, Palette.Cocoa);
-        CloseButton(engine, panel, "Candy Exchange Close", new Vector2(430, 205), money.hideMoneyPanel);
+        PanelKit.Close(engine, panel, "Candy Exchange Close", new Vector2(430, 205), money.hideMoneyPanel);
 
         money.moneyImages = new Image[ExchangeOffers];
         money.moneyReceivedText = new Text[ExchangeOffers];
@@ -175,17 +175,16 @@ public static class MoneyOverlayBuilder
         RectTransform panel = SceneKit.Box("Candy Machine Panel", canvas.Transform, new Vector2(0, SMoney.MachinePanelHeight / 2),
             new Vector2(760, SMoney.MachinePanelHeight));
         panel.Pivot = new Vector2(0.5f, 1f);
-        SlicedPanel(engine, panel);
+        PanelKit.Back(engine, panel);
         money.candyMachineRect = panel;
 
         // The ribbon stays clear of the close control, which sits where the walk-through points at it.
         RectTransform band = Top(panel, "Candy Machine Title Band", -6, new Vector2(380, 84));
-        Image ribbon = SceneKit.Picture(band, SceneKit.UiSprite(engine, "panel_title.png"), Palette.Strawberry);
-        ribbon.PreserveAspect = false;
+        PanelKit.Ribbon(engine, band, Palette.Strawberry);
         // The title stays on the ribbon's flat middle, one line, shrinking for the longer English caption.
         money.candyMachineTitleText = TopLabel(panel, "Candy Machine Title", -2, new Vector2(CandyMachineTitleWidth, 48), 34);
         money.candyMachineTitleText.Wrap = false;
-        RectTransform close = CloseButton(engine, panel, "Candy Machine Close", Vector2.Zero, money.hideCandyMachineDialog);
+        RectTransform close = PanelKit.Close(engine, panel, "Candy Machine Close", Vector2.Zero, money.hideCandyMachineDialog).RectTransform;
         close.AnchorMin = close.AnchorMax = new Vector2(0.5f, 1f);
         close.AnchoredPosition = CandyMachineClose - new Vector2(0, SMoney.MachinePanelHeight / 2);
 
@@ -233,21 +232,6 @@ public static class MoneyOverlayBuilder
         Text label = SceneKit.Label(name, panel, Vector2.Zero, size, "", fontSize, Palette.Cocoa);
         Place(label.RectTransform, new Vector2(0, y));
         return label;
-    }
-
-    private static RectTransform CloseButton(GameEngine engine, Transform parent, string name, Vector2 position, Action onClick)
-    {
-        Sprite? picture = SceneKit.UiSprite(engine, "close.png");
-        Button close = SceneKit.Button(name, parent, position, new Vector2(56, 56), picture, Palette.Berry, onClick, out Text cross);
-        if (picture == null) cross.Content = "×";
-        return close.RectTransform;
-    }
-
-    private static void SlicedPanel(GameEngine engine, RectTransform panel)
-    {
-        Image image = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", 56), Palette.Cream, Palette.Crust);
-        image.Type = ImageType.Sliced;
-        image.PreserveAspect = false;
     }
 
     private static CSparkles Sparkles(GameEngine engine, RectTransform around)

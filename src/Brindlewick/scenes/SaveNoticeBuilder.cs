@@ -21,10 +21,7 @@ public static class SaveNoticeBuilder
         Canvas canvas = SceneKit.Canvas("Save Notice Canvas", camera, takesInput: true, parent: root.Transform);
         notice.camera = camera;
 
-        RectTransform panel = SceneKit.Box("Save Notice", canvas.Transform, new Vector2(-120, 170), PanelSize);
-        Image back = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", 56), Palette.Cream, Palette.Berry);
-        back.Type = ImageType.Sliced;
-        back.PreserveAspect = false;
+        RectTransform panel = PanelKit.Panel(engine, canvas.Transform, "Save Notice", new Vector2(-120, 170), PanelSize, Palette.Berry);
         notice.titleText = SceneKit.Label("Save Notice Title", panel, new Vector2(0, 68), new Vector2(620, 44), "", 34, Palette.Berry);
         notice.reasonText = SceneKit.Label("Save Notice Text", panel, new Vector2(-70, -22), new Vector2(480, 110), "", 24, Palette.Cocoa);
         SceneKit.Button("Save Notice OK", panel, new Vector2(250, -30), new Vector2(140, 64), SceneKit.UiSprite(engine, "button_ok.png"),

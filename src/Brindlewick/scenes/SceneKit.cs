@@ -98,15 +98,6 @@ public static class SceneKit
         image.BorderWidth = 3f;
     }
 
-    /// <summary>The pink ribbon a panel's title stands on, stretched to <paramref name="size"/>.</summary>
-    public static Image Ribbon(GameEngine engine, Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        Image ribbon = Picture(Box(name, parent, position, size), UiSprite(engine, "panel_title.png"), Palette.Strawberry);
-        ribbon.PreserveAspect = false;
-        ribbon.RaycastTarget = false;
-        return ribbon;
-    }
-
     public static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string content, float fontSize, Color color)
     {
         Text text = Box(name, parent, position, size).GameObject.AddComponent<Text>();

@@ -14,10 +14,7 @@ public class DestinationTests
     [Fact]
     public void Every_controller_heads_for_the_place_pressed_by_the_same_number()
     {
-        using var run = new GameRun();
-        run.ReturningPlayer();
-        run.Launch();
-        run.WaitForScene(SceneNames.Start);
+        using GameRun run = GameRun.AtTitle();
         var wrong = new List<string>();
         foreach (string from in Places[..4])
         {

@@ -21,10 +21,7 @@ public class TutorialPhaseTests
     [MemberData(nameof(Boundary))]
     public void Every_place_reads_the_saved_state_as_finished_or_running_alike(int state, bool finished)
     {
-        using var run = new GameRun();
-        run.ReturningPlayer(state);
-        run.Launch();
-        run.WaitForScene(SceneNames.Start);
+        using GameRun run = GameRun.AtTitle(state);
         DPlayerData d = CPlayerDataHandler.instance.data;
         DateTime now = run.Host.Platform.Clock.Now;
         var read = new Dictionary<string, bool>

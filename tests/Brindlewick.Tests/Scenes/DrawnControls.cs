@@ -44,7 +44,11 @@ internal sealed class DrawnControls
     /// The controls a player can tap now: each object that takes a press (a button, a plate's tap area) on a
     /// canvas that takes input, and each object the iso raycast takes, that shows some of itself.
     /// </summary>
-    public List<GameObject> Controls()
+    public List<GameObject> Controls() => controls ??= FindControls();
+
+    private List<GameObject>? controls;
+
+    private List<GameObject> FindControls()
     {
         var found = new List<GameObject>();
         Canvas[] canvases = host.Engine.Drawing.CanvasesInDrawOrder().ToArray();
@@ -92,6 +96,9 @@ internal sealed class DrawnControls
             own.UnionWith(Tree(stand.GameObject));
         // Sparkles fly over a picture for a moment; they are not where it is tapped.
         own.RemoveWhere(o => o.Transform.Parent?.GameObject.GetComponent<ParticleEffect>() != null);
+        // A control inside it (a plot's water bubble) is a control of its own.
+        foreach (GameObject inner in Controls())
+            if (inner != control && own.Contains(inner)) own.ExceptWith(Tree(inner));
         return own;
     }
 

@@ -51,6 +51,16 @@ internal sealed class GameRun : IDisposable
 
     public void Launch() => Host.LoadScene(BrindlewickGame.FirstScene);
 
+    /// <summary>A returning player's game, started and waiting at the title screen.</summary>
+    public static GameRun AtTitle(int tutorialState = 100)
+    {
+        var run = new GameRun();
+        run.ReturningPlayer(tutorialState);
+        run.Launch();
+        run.WaitForScene(SceneNames.Start);
+        return run;
+    }
+
     /// <summary>A returning player's run from the logo over the title's start to the home screen.</summary>
     public void LaunchToHome()
     {

@@ -17,10 +17,7 @@ public class SceneWiringTests(ITestOutputHelper output)
     [Fact]
     public void Every_scene_fills_every_reference_its_components_declare_never_empty()
     {
-        using var run = new GameRun();
-        run.ReturningPlayer();
-        run.Launch();
-        run.WaitForScene(SceneNames.Start);
+        using GameRun run = GameRun.AtTitle();
         var unset = new SortedSet<string>(StringComparer.Ordinal);
         var checkedFields = new HashSet<string>(StringComparer.Ordinal);
         int references = 0;

@@ -28,6 +28,19 @@ public class TapSweepTests(ITestOutputHelper output)
         for (int slot = 0; slot < d.equippedDecorations.Length; slot++) d.equippedDecorations[slot] = 0;
     }
 
+    /// <summary>Every plot of the first field planted: ripe crops, seedlings asking for water (their bubbles) and crops growing.</summary>
+    private static void Planted(DPlayerData d)
+    {
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+                d.farmTile[i][j] = ((i + j) % 3) switch
+                {
+                    0 => new CFarmTile(false, true, -i, -j, 1 + j, DateTime.MinValue, true, true),
+                    1 => new CFarmTile(false, true, -i, -j, 1 + j, null, false, false),
+                    _ => new CFarmTile(false, true, -i, -j, 1 + j, DateTime.UtcNow, true, false),
+                };
+    }
+
     private static Action<GameRun> Tap(params string[] buttons) => run =>
     {
         foreach (string b in buttons)
@@ -40,8 +53,9 @@ public class TapSweepTests(ITestOutputHelper output)
     internal static readonly Place[] Places =
     [
         new("home", SceneNames.Home),
-        new("farm", SceneNames.Farm),
+        new("farm", SceneNames.Farm, Planted),
         new("market", SceneNames.Market),
+        new("market stalls", SceneNames.Market, null, Tap("Sell Tab")),
         new("pantry", SceneNames.Pantry),
         new("small bakery", SceneNames.SmallBakery, Furnished),
         new("big bakery", SceneNames.Bakery, Furnished),
@@ -50,6 +64,23 @@ public class TapSweepTests(ITestOutputHelper output)
         {
             BakeryRun.KitchenOf(run).showKitchenPanel(1);
             run.Host.Step(60);
+        }),
+        new("customers with tips", SceneNames.Bakery, Furnished, run =>
+        {
+            // Three customers stopped beside their plates, each offering a tip.
+            SCustomerHandler handler = run.Host.Engine.Objects.FindFirst<SCustomerHandler>()!;
+            handler.StopAllRoutines();
+            for (int k = 0; k < handler.customers.Length; k++)
+            {
+                SCustomer c = handler.customers[k];
+                c.StopAllRoutines();
+                if (k >= 3) { c.isActive = false; continue; }
+                int[] cell = handler.plates[handler.bakeryType][k * 6];
+                c.spawnAtPosition([cell], cell);
+                c.StopAllRoutines();
+                c.showItemBubble();
+            }
+            run.Host.Step(5);
         }),
         new("shop", SceneNames.Bakery, Furnished, Tap("Shop Button")),
         new("delivery board", SceneNames.Bakery, Furnished, Tap("Order Button")),
@@ -81,7 +112,7 @@ public class TapSweepTests(ITestOutputHelper output)
         d.bakeryLevel = place.Scene switch { SceneNames.SmallBakery => 1, SceneNames.BakeryLv3 => 3, _ => 2 };
         for (int i = 0; i < d.ownedUtensils.Length; i++) d.ownedUtensils[i] = 1;
         d.tutorialcandyGift = false;
-        d.noticeAutoFarmShow = true;
+        d.noticeAutoFarmShow = false;
         d.candyMachine = run.Host.Clock.Now.AddHours(2);
         place.Prepare?.Invoke(d);
         run.Host.LoadScene(place.Scene);

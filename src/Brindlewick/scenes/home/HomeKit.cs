@@ -9,8 +9,6 @@ namespace Brindlewick.GameScenes.Home;
 /// <summary>The home screen's pictures and the window frame every home window shares.</summary>
 internal static class HomeKit
 {
-    public const float PanelSlice = 56;
-
     public static Sprite? Art(GameEngine engine, string file) => engine.Assets.Sprite("sprites/home/" + file);
 
     public static List<Sprite?> Frames(GameEngine engine, string stem, int count) =>
@@ -27,9 +25,7 @@ internal static class HomeKit
         input.Modal = true;
         camera.Enabled = input.Enabled = false;
         RectTransform panel = SceneKit.Box(name, canvas.Transform, position ?? Vector2.Zero, size);
-        Image back = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", PanelSlice), Palette.Cream, Palette.Crust);
-        back.Type = ImageType.Sliced;
-        back.PreserveAspect = false;
+        PanelKit.Back(engine, panel);
         return (camera, input, panel);
     }
 
@@ -38,19 +34,14 @@ internal static class HomeKit
     {
         Vector2 size = panel.SizeDelta;
         RectTransform ribbon = SceneKit.Box(name + " Ribbon", panel, new Vector2(0, size.Y / 2 - 8), new Vector2(Math.Min(420, size.X - 80), 76));
-        Image image = SceneKit.Picture(ribbon, SceneKit.UiSprite(engine, "panel_title.png"), Palette.Caramel);
-        image.PreserveAspect = false;
+        PanelKit.Ribbon(engine, ribbon, Palette.Caramel);
         return SceneKit.Label(name, ribbon, new Vector2(0, 4), new Vector2(380, 52), "", 38, Palette.Flour);
     }
 
     public static Button Close(GameEngine engine, RectTransform panel, string name, Action onClick)
     {
         Vector2 size = panel.SizeDelta;
-        RectTransform box = SceneKit.Box(name, panel, new Vector2(size.X / 2 - 14, size.Y / 2 - 14), new Vector2(64, 64));
-        SceneKit.Picture(box, SceneKit.UiSprite(engine, "close.png"), Palette.Berry);
-        Button button = box.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
-        return button;
+        return PanelKit.Close(engine, panel, name, new Vector2(size.X / 2 - 14, size.Y / 2 - 14), onClick);
     }
 
     /// <summary>A caramel button with a caption in the green-bordered style.</summary>

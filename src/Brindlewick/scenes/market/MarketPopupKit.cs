@@ -9,8 +9,6 @@ namespace Brindlewick.GameScenes;
 /// <summary>What the market's three pop-ups share: a closed camera and canvas of their own, the panel, buttons and held buttons.</summary>
 internal static class MarketPopupKit
 {
-    public const float PanelSlice = 56;
-
     public static Canvas Canvas(string name, out Camera camera, out GraphicRaycaster input)
     {
         camera = SceneKit.Camera(name + " Camera", MarketScene.PopupDepth);
@@ -22,18 +20,12 @@ internal static class MarketPopupKit
 
     public static RectTransform Panel(GameEngine engine, Transform parent, string name, Vector2 position, Vector2 size)
     {
-        RectTransform panel = SceneKit.Box(name, parent, position, size);
-        Image image = SceneKit.Picture(panel, SceneKit.SlicedSprite(engine, "panel.png", PanelSlice), Palette.Cream, Palette.Crust);
-        image.Type = ImageType.Sliced;
-        image.PreserveAspect = false;
-        return panel;
+        return PanelKit.Panel(engine, parent, name, position, size);
     }
 
     public static void Close(GameEngine engine, Transform parent, string name, Vector2 position, Action onClick)
     {
-        Engine.Rendering.Sprite? picture = SceneKit.UiSprite(engine, "close.png");
-        SceneKit.Button(name, parent, position, new Vector2(56, 56), picture, Palette.Berry, onClick, out Text cross);
-        if (picture == null) cross.Content = "×";
+        PanelKit.Close(engine, parent, name, position, onClick);
     }
 
     /// <summary>A wide button with a caption, such as Buy or Put on Sale.</summary>
