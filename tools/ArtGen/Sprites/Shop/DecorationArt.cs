@@ -66,9 +66,9 @@ public static class DecorationArt
         {
             // The floor and the two wall halves reach every edge the room's camera can pan or zoom out to.
             "Floor" => (2100, 620, (c, w, h) => Floor(c, w, h, v)),
-            "WallL" => (1040, 420, (c, w, h) => Wall(c, w, h, v, true)),
-            "WallR" => (1040, 420, (c, w, h) => Wall(c, w, h, v, false)),
-            "Kitchen Table" => (300, 120, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Cream, hue, 0.45f))),
+            "WallL" => (WallWidth, WallHeight, (c, w, h) => Wall(c, w, h, v, true)),
+            "WallR" => (WallWidth, WallHeight, (c, w, h) => Wall(c, w, h, v, false)),
+            "Kitchen Table" => (CounterWidth, CounterHeight, (c, w, h) => Counter(c, Palette.Mix(Palette.Cream, hue, 0.45f))),
             "Small Bakery Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Display Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Table" => (160, 140, (c, w, h) => RoundTable(c, w, h, hue)),
@@ -170,29 +170,82 @@ public static class DecorationArt
 
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 
+    /// <summary>
+    /// A back wall of the big room: a plane standing on the twelve cells of one back edge of its walk grid (600 px across,
+    /// 300 up) and <see cref="WallTall"/> px high, the left one rising to the right towards the back corner, the right one mirrored.
+    /// </summary>
+    public const int WallTall = 320, WallMargin = 4, WallWidth = 600 + 2 * WallMargin, WallHeight = 300 + WallTall + 2 * WallMargin;
+
     private static void Wall(SKCanvas c, float w, float h, int variant, bool leftWall)
     {
         SKColor[] paper = [Palette.Flour, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Lighten(Palette.Sky, 0.55f), Palette.Lighten(Palette.Mint, 0.55f)];
-        SKColor baseColour = leftWall ? paper[variant % paper.Length] : Palette.Darken(paper[variant % paper.Length], 0.04f);
-        using (SKPaint f = Paints.Fill(baseColour)) c.DrawRect(0, 0, w, h, f);
-        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(baseColour, 0.25f), 0.3f)))
-            for (float x = 12; x < w; x += 48) c.DrawRect(x, 0, 16, h, stripe);
-        // Wainscot along the bottom, with a rail, as high on every wall whatever the wall's height.
-        const float wainscot = 114;
+        SKColor baseColour = leftWall ? paper[variant % paper.Length] : Palette.Darken(paper[variant % paper.Length], 0.05f);
+        c.Save();
+        if (!leftWall)
+        {
+            c.Translate(w, 0);
+            c.Scale(-1, 1);
+        }
+        SKPoint a = new(WallMargin, h - WallMargin), b = new(w - WallMargin, h - WallMargin - 300), up = new(0, -WallTall);
+        SKPoint Along(float t, float height) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t - height);
+        using SKPath plane = IsoShapes.PaperedWall(c, a, b, up, baseColour, 0.25f, 48);
+        c.Save();
+        c.ClipPath(plane, antialias: true);
+        // Wainscot along the foot, with a rail, as high on every wall.
+        const float wainscot = 80;
         SKColor wood = Palette.Mix(Palette.Caramel, baseColour, 0.3f);
-        using (SKPaint panel = Paints.Fill(wood)) c.DrawRect(0, h - wainscot, w, wainscot, panel);
-        using (SKPaint rail = Paints.Fill(Palette.Crust)) c.DrawRect(0, h - wainscot - 6, w, 10, rail);
-        using SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.25f), 3);
-        for (float x = 40; x < w; x += 80) c.DrawRect(x, h - wainscot + 18, 56, 72, seam);
+        using (var band = new SKPath())
+        {
+            band.AddPoly([a, b, Along(1, wainscot), Along(0, wainscot)], close: true);
+            using SKPaint panel = Paints.Fill(wood);
+            c.DrawPath(band, panel);
+        }
+        using (SKPaint rail = Paints.Stroke(Palette.Crust, 9)) c.DrawLine(Along(0, wainscot), Along(1, wainscot), rail);
+        using (SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.25f), 3))
+            for (float t = 0.04f; t < 0.96f; t += 0.08f)
+            {
+                using var door = new SKPath();
+                door.AddPoly([Along(t, 14), Along(t + 0.055f, 14), Along(t + 0.055f, wainscot - 16), Along(t, wainscot - 16)], close: true);
+                c.DrawPath(door, seam);
+            }
+        using (SKPaint crown = Paints.Stroke(Palette.Lighten(Palette.Caramel, 0.3f), 14)) c.DrawLine(Along(0, WallTall - 4), Along(1, WallTall - 4), crown);
+        c.Restore();
+        using (SKPaint edge = Paints.Stroke(Palette.Darken(baseColour, 0.4f), 4)) c.DrawPath(plane, edge);
+        c.Restore();
     }
 
-    /// <summary>A counter seen from the front: a light worktop over a panelled front, on a shadowed plinth.</summary>
-    private static void Counter(SKCanvas c, float w, float h, SKColor colour)
+    /// <summary>
+    /// A counter along a back wall: an iso box one cell deep and <see cref="CounterCells"/> long, its length running up to the
+    /// right as the walk grid's x axis does, <see cref="CounterTall"/> px high; the room mirrors it for the other wall.
+    /// </summary>
+    public const int CounterCells = 7, CounterTall = 35, CounterMargin = 6;
+
+    public const int CounterWidth = 50 * (CounterCells + 1) + 2 * CounterMargin, CounterHeight = 25 * (CounterCells + 1) + CounterTall + 2 * CounterMargin;
+
+    private static void Counter(SKCanvas c, SKColor colour)
     {
-        Shapes.Card(c, new SKRect(6, 24, w - 6, h - 6), 10, colour, Palette.Darken(colour, 0.5f), 3, 4, 3);
-        using SKPaint seam = Paints.Stroke(Palette.Darken(colour, 0.3f), 3);
-        for (float x = 22; x + 60 < w; x += 70) c.DrawRoundRect(new SKRect(x, 40, x + 56, h - 18), 6, 6, seam);
-        Shapes.Card(c, new SKRect(0, 6, w, 30), 8, Palette.Lighten(colour, 0.4f), Palette.Darken(colour, 0.5f), 3, 0, 0);
+        SKPoint f = new(CounterMargin + 50, CounterMargin + 25 * (CounterCells + 1) + CounterTall);
+        SKPoint ax = new(50, -25), ay = new(-50, -25), up = new(0, -CounterTall);
+        SKPoint At(float x, float y) => new(f.X + ax.X * x + ay.X * y, f.Y + ax.Y * x + ay.Y * y);
+        SKPoint r = At(CounterCells, 0), l = At(0, 1), far = At(CounterCells, 1);
+        SKColor wood = Palette.Mix(colour, Palette.Crust, 0.2f);
+        // The short end lit from the left, the long front in shade, cupboard doors a cell each.
+        IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.05f), l, f, f + up, l + up);
+        IsoShapes.Face(c, wood, Palette.Darken(wood, 0.12f), f, r, r + up, f + up);
+        using (SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.4f), 2.5f))
+            for (int k = 0; k < CounterCells; k++)
+            {
+                SKPoint a = At(k + 0.15f, 0) + new SKPoint(0, -6), b = At(k + 0.85f, 0) + new SKPoint(0, -6);
+                using var door = new SKPath();
+                door.AddPoly([a, b, b + new SKPoint(0, -CounterTall + 14), a + new SKPoint(0, -CounterTall + 14)], close: true);
+                c.DrawPath(door, seam);
+            }
+        // The worktop, a little proud of the cupboards.
+        SKColor top = Palette.Lighten(colour, 0.45f);
+        IsoShapes.Face(c, colour, top, f + up, r + up, far + up, l + up);
+        using SKPaint lip = Paints.Stroke(Palette.Darken(colour, 0.2f), 4);
+        c.DrawLine(l + up + new SKPoint(0, 3), f + up + new SKPoint(0, 3), lip);
+        c.DrawLine(f + up + new SKPoint(0, 3), r + up + new SKPoint(0, 3), lip);
     }
 
     /// <summary>
