@@ -25,10 +25,27 @@ public static class DecorationArt
         {
             (int w, int h, Action<SKCanvas, float, float> paint) = Painter(row);
             yield return new SpriteEntry($"decor/room_{row.Id}.png", w, h, c => paint(c, w, h));
-            yield return new SpriteEntry($"decor/shop_{row.Id}.png", ShopSize, ShopSize, c => Fitted(c, w, h, paint));
+            // A floor's thumbnail is a close look at a few of its tiles; the whole floor would shrink to a strip.
+            if (row.Category == "Floor") yield return new SpriteEntry($"decor/shop_{row.Id}.png", ShopSize, ShopSize, c => Patch(c, paint, w, h));
+            else yield return new SpriteEntry($"decor/shop_{row.Id}.png", ShopSize, ShopSize, c => Fitted(c, w, h, paint));
             if (row.Category == "OutPlant")
                 yield return new SpriteEntry($"decor/room_{row.Id + 1}.png", 130, 150, c => Bush(c, 130, 150, Hue(row.Position)));
         }
+    }
+
+    private static void Patch(SKCanvas c, Action<SKCanvas, float, float> paint, float w, float h)
+    {
+        const float span = 300;
+        using var clip = new SKPath();
+        clip.AddRoundRect(new SKRect(6, 6, ShopSize - 6, ShopSize - 6), 14, 14);
+        c.Save();
+        c.ClipPath(clip, antialias: true);
+        c.Scale(ShopSize / span);
+        c.Translate(-(FloorGridX - span / 2), -(FloorGridY - 60 - span / 2));
+        paint(c, w, h);
+        c.Restore();
+        using SKPaint edge = Paints.Stroke(Palette.Darken(Palette.Caramel, 0.2f), 3);
+        c.DrawPath(clip, edge);
     }
 
     private static void Fitted(SKCanvas c, float w, float h, Action<SKCanvas, float, float> paint)
