@@ -16,7 +16,7 @@ namespace Brindlewick.Home;
 /// hand-over to the tutorial, the idle animations and every label of the scene. The candy machine,
 /// the mascot's dialog and the settings panels are in the other parts of this class.
 /// </summary>
-public sealed partial class SHome : Component
+public sealed partial class SHome : Component, IPlaceButtons
 {
     public const string ObjectName = "Home";
 
@@ -149,18 +149,6 @@ public sealed partial class SHome : Component
         CMusicController.instance?.stopMusic();
         SceneChange.darken(this);
         SoundEffects.Click(buttonAudio);
-    }
-
-    /// <summary>The navigation column's press of a place, by scene name.</summary>
-    public void placePressed(string scene)
-    {
-        switch (Destination.of(scene))
-        {
-            case Destination.Farm: farmPressed(); break;
-            case Destination.Market: marketPressed(); break;
-            case Destination.Pantry: pantryPressed(); break;
-            case Destination.Bakery: bakeryPressed(); break;
-        }
     }
 
     private void go(int place)

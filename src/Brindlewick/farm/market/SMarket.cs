@@ -18,7 +18,7 @@ namespace Brindlewick.Farm;
 /// restock for candy, the buy and sell pop-ups and the way to the other places. It keeps no
 /// timer of its own: every decision compares the record's time stamps with the device clock.
 /// </summary>
-public sealed partial class SMarket : Component
+public sealed partial class SMarket : Component, IPlaceButtons
 {
     public const int RackCount = DPlayerData.MarketStallCount;
     public const string ObjectName = "SMarket";
@@ -188,18 +188,6 @@ public sealed partial class SMarket : Component
     public void bakeryPressed() => leave(Destination.Bakery, TutorialPhase.isFinished(data.tutorialState));
 
     public void farmPressed() => leave(Destination.Farm, true);
-
-    /// <summary>The navigation bar's press of a place, by scene name.</summary>
-    public void placePressed(string scene)
-    {
-        switch (Destination.of(scene))
-        {
-            case Destination.Home: homePressed(); break;
-            case Destination.Pantry: pantryPressed(); break;
-            case Destination.Farm: farmPressed(); break;
-            case Destination.Bakery: bakeryPressed(); break;
-        }
-    }
 
     private void leave(int place, bool withClick)
     {
