@@ -39,6 +39,7 @@ public sealed partial class SHome : Component, IPlaceButtons
     public NavigationBadges badges = new();
 
     public Text homeButton = null!, farmButton = null!, marketButton = null!, bakeryButton = null!, pantryButton = null!;
+    public NavigationBar navigation = null!;
 
     public AudioSource? buttonAudio, windowAudio, rewardAudio, spinAudio, spinRewardShownAudio;
 
@@ -186,15 +187,7 @@ public sealed partial class SHome : Component, IPlaceButtons
     {
         int language = CGame.instance?.language ?? GameLanguage.English;
         STextAsset? fonts = STextAsset.instance;
-        Text[] captions = [homeButton, farmButton, marketButton, bakeryButton, pantryButton];
-        string[] captionKeys = ["brindlewick.start.2", "brindlewick.start.3", "brindlewick.start.4", "brindlewick.start.5", "brindlewick.start.6"];
-        for (int i = 0; i < captions.Length; i++)
-        {
-            Text caption = captions[i];
-            caption.Content = DLanguage.getText(captionKeys[i]);
-            if (fonts != null) fonts.styleText(caption, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            caption.Color = NavigationBar.CaptionColor(language, caption == homeButton);
-        }
+        navigation.refreshTexts();
 
         foreach ((Text title, string key) in new[]
         {

@@ -37,8 +37,7 @@ public sealed partial class SMarket : Component, IPlaceButtons
     public const string OopsKey = "brindlewick.market.45", NoCandyKey = "brindlewick.market.46";
     public const string NewStallTitleKey = "brindlewick.market.47", NewStallTextKey = "brindlewick.market.48";
     public const string NoGoldKey = "brindlewick.market.49", StorageFullKey = "brindlewick.market.50";
-    public const string HomeKey = "brindlewick.start.2", FarmKey = "brindlewick.start.3", MarketKey = "brindlewick.start.4";
-    public const string BakeryKey = "brindlewick.start.5", PantryKey = "brindlewick.start.6";
+    public const string MarketKey = "brindlewick.start.4", PantryKey = "brindlewick.start.6";
 
     public static readonly Color LockedTint = Color.FromFloats(0.58f, 0.56f, 0.537f, 0.921f);
 
@@ -95,6 +94,7 @@ public sealed partial class SMarket : Component, IPlaceButtons
 
     // Navigation.
     public Text? homeButton, farmButton, marketButton, bakeryButton, pantryButton;
+    public NavigationBar? navigation;
     public NavigationBadges badges = new();
     public RectTransform moneyBarRect = null!;
     public RectTransform pantryBtnRect = null!;
@@ -202,15 +202,7 @@ public sealed partial class SMarket : Component, IPlaceButtons
     {
         int language = CGame.instance?.language ?? GameLanguage.English;
         STextAsset? fonts = STextAsset.instance;
-        (Text? label, string key)[] navigation =
-            [(homeButton, HomeKey), (farmButton, FarmKey), (marketButton, MarketKey), (bakeryButton, BakeryKey), (pantryButton, PantryKey)];
-        foreach ((Text? label, string key) in navigation)
-        {
-            if (label == null) continue;
-            label.Content = DLanguage.getText(key);
-            fonts?.styleText(label, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            label.Color = NavigationBar.CaptionColor(language, label == marketButton);
-        }
+        navigation?.refreshTexts();
 
         set(marketTitle, MarketKey);
         for (int i = 0; i < RackCount; i++)

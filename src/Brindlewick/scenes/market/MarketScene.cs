@@ -59,6 +59,7 @@ public static class MarketScene
         for (int i = 0; i < SMarket.RackCount; i++) MarketRack.Build(engine, ui.Transform, market, i);
         BuildCountdown(engine, ui.Transform, market);
 
+        market.navigation = bar;
         market.badges = bar.badges;
         market.pantryBtnRect = bar.button(SceneNames.Pantry)!.RectTransform;
         string[] order = [SceneNames.Home, SceneNames.Farm, SceneNames.Market, SceneNames.Bakery, SceneNames.Pantry];
