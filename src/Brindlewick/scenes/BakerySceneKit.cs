@@ -59,7 +59,7 @@ public static class BakerySceneKit
 
         Camera uiCamera = SceneKit.Camera("Bakery UI Camera", CameraDepths.SceneUI);
         Canvas ui = SceneKit.Canvas("Bakery Canvas", uiCamera, takesInput: true);
-        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, small ? SceneNames.SmallBakery : SceneNames.Bakery, controller.placePressed);
+        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, small ? SceneNames.SmallBakery : SceneNames.Bakery, place => Destination.press(controller, place));
         controller.navigation = bar;
         controller.homeButton = bar.button(SceneNames.Home)?.GameObject;
         controller.farmButton = bar.button(SceneNames.Farm)?.GameObject;
