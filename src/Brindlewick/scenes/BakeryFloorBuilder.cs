@@ -86,7 +86,7 @@ public static class BakeryFloorBuilder
     }
 
     /// <summary>The door picture: 240 by 260 pixels, the foot of its left post 50 px left of its middle and 70 px below.</summary>
-    private static readonly Vector2 DoorFootFromMiddle = new(-0.5f, -0.7f);
+    public static readonly Vector2 DoorFootFromMiddle = new(-0.5f, -0.7f);
     public const int DoorOrder = 1000;
 
     /// <summary>

@@ -29,7 +29,7 @@ public static partial class BakeryScene
     ];
 
     /// <summary>The cashier stands in the back corner, behind the cell where customers pay.</summary>
-    public static readonly Vector2 CashierPlace = new(15, 160);
+    public static readonly Vector2 CashierPlace = new(15, 160), CashierSize = new(1.3f, 1.7f);
     /// <summary>The order and upgrade buttons hang over the right-hand wall, above the counter along it.</summary>
     public static readonly Vector2 OrderButtonFromRightEdge = new(-62, 120), UpgradeButtonFromRightEdge = new(-64, 235);
     public const string CashierAnimation = "sprites/mascot/cashier.anim";
@@ -75,7 +75,7 @@ public static partial class BakeryScene
     {
         Vector2 at = room.worldAt(CashierPlace);
         // The mascot's own idle frame stands until the animator takes over.
-        SpriteRenderer figure = BakeryArt.WorldSpriteAt(engine, "Tovi Cashier", room.roomRoot, at, "sprites/mascot/idle_0.png", new Vector2(1.3f, 1.7f),
+        SpriteRenderer figure = BakeryArt.WorldSpriteAt(engine, "Tovi Cashier", room.roomRoot, at, "sprites/mascot/idle_0.png", CashierSize,
             Palette.Strawberry, CashierOrder);
         Animator animator = figure.GameObject.AddComponent<Animator>();
         string? text = engine.Assets.Text(CashierAnimation);
