@@ -69,8 +69,8 @@ public static class DecorationRoomBuilder
         [new(-2.75f, -2.9f), new(5.05f, -2.9f)], // Fence, in the garden between the place buttons and the shop button
     ];
 
-    /// <summary>The pieces drawn mirrored: the counter along each room's right-hand wall.</summary>
-    private static readonly (int slot, int piece)[] SmallMirrored = [(15, 1)], BigMirrored = [(15, 2)];
+    /// <summary>The pieces drawn mirrored: the counter along each room's right-hand wall and the big room's window on it.</summary>
+    private static readonly (int slot, int piece)[] SmallMirrored = [(15, 1)], BigMirrored = [(6, 1), (15, 2)];
 
     // Floor, walls and what hangs on them lie behind the appliances and customers; the furniture stands in front of the walls.
     // A room's picture lies between its floor and the rest, round the floor's diamond.

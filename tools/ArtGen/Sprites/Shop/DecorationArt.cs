@@ -76,7 +76,7 @@ public static class DecorationArt
             "Vase" => (80, 110, (c, w, h) => Vase(c, w, h, hue, v)),
             "Plants" => (110, 170, (c, w, h) => Plant(c, w, h, hue, v)),
             "Carpet" => (330, 170, (c, w, h) => Carpet(c, w, h, hue, v)),
-            "Window" => (150, 180, (c, w, h) => Window(c, w, h, hue)),
+            "Window" => (150, 249, (c, w, h) => Window(c, w, h, hue)),
             "Machine" => (130, 160, (c, w, h) => Machine(c, w, h, hue)),
             "Drawer" => (150, 160, (c, w, h) => Drawer(c, w, h, hue)),
             "Rack" => (140, 210, (c, w, h) => Rack(c, w, h, hue)),
@@ -330,16 +330,25 @@ public static class DecorationArt
         if (variant % 2 == 1) Shapes.Blob(c, new SKPoint(w / 2, h / 2), 50, 22, hue, Palette.Darken(hue, 0.3f), 2);
     }
 
+    /// <summary>A window set in the left back wall, its sides upright and its top and sill rising to the right as the wall does; the right wall's is mirrored.</summary>
     private static void Window(SKCanvas c, float w, float h, SKColor hue)
     {
-        Shapes.Card(c, new SKRect(6, 6, w - 6, h - 6), 12, hue, Palette.Cocoa, 3, 3, 2);
-        Shapes.Card(c, new SKRect(18, 18, w - 18, h - 18), 6, Palette.Lighten(Palette.Sky, 0.35f), Palette.Darken(hue, 0.4f), 3, 0, 0);
-        using SKPaint bar = Paints.Stroke(hue, 6);
-        c.DrawLine(w / 2, 20, w / 2, h - 20, bar);
-        c.DrawLine(20, h * 0.45f, w - 20, h * 0.45f, bar);
-        using SKPaint sill = Paints.Fill(Palette.Flour);
-        c.DrawRect(2, h - 14, w - 4, 10, sill);
+        float rise = (w - 12) / 2;
+        SKPoint Pt(float x, float y) => new(x, y - (x - 6) / 2);
+        SKPoint[] Quad(float l, float t, float r, float b) => [Pt(l, b), Pt(r, b), Pt(r, t), Pt(l, t)];
+        float top = 6 + rise, bottom = h - 6;
+        IsoShapes.Face(c, hue, hue, Quad(6, top, w - 6, bottom));
+        IsoShapes.Face(c, Palette.Darken(hue, 0.2f), Palette.Lighten(Palette.Sky, 0.35f), Quad(20, top + 14, w - 20, bottom - 20));
+        using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.7f), 5)) c.DrawLine(Pt(34, top + 70), Pt(54, top + 36), shine);
+        using (SKPaint bar = Paints.Stroke(hue, 6))
+        {
+            c.DrawLine(Pt(w / 2, top + 14), Pt(w / 2, bottom - 20), bar);
+            float mid = (top + bottom) / 2 - 6;
+            c.DrawLine(Pt(20, mid), Pt(w - 20, mid), bar);
+        }
+        IsoShapes.Face(c, Palette.Caramel, Palette.Flour, Quad(2, bottom - 14, w - 2, bottom - 4));
     }
+
 
     private static void Machine(SKCanvas c, float w, float h, SKColor hue)
     {
