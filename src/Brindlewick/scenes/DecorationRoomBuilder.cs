@@ -29,22 +29,22 @@ public static class DecorationRoomBuilder
     private static readonly Vector2[][] BigPlaces =
     [
         [new(0.0f, 0.05f), new(2.4f, 0.05f)], // Display Table
-        [new(-2.5f, -2.05f)], // Table, on the front-left edge
+        [new(-2.75f, -1.975f)], // Table, on the front-left edge
         [new(-3.9f, 1.7f)], // Hanged, on the left wall
-        [new(-2.5f, -1.5f)], // Vase, on the table
-        [new(3.0f, -2.15f)], // Plants, on the front-right edge
+        [new(-2.75f, -1.425f)], // Vase, on the table
+        [new(5.95f, -0.775f)], // Plants, at the right-hand end of the front wall, clear of the tables
         [new(0.5f, -3.4f)], // Carpet, inside the door
         [new(-2.3f, 2.25f), new(2.5f, 2.6f)], // Window, one on each wall
-        [new(0.0f, -3.2f)], // Machine, at the front corner, clear of the doorway
-        [new(4.0f, -1.7f)], // Drawer, between the rows of tables
-        [new(-3.5f, -1.2f)], // Rack
+        [new(-0.4f, -3.31f)], // Machine, by the front corner
+        [new(0.225f, -3.71f)], // Drawer, in the front corner beside the doorway
+        [new(-3.7f, -1.61f)], // Rack, the last along the front-left wall, below the counter's end
         [new(-0.3f, 3.2f)], // Shelf, on the left wall by the corner
         [new(0f, -1.5f)], // Floor, edge to edge of where the camera goes, its diamonds on the walk grid's cells
         [new(-2.5f, 1.6f)], // WallL, along the grid's left back edge
         [new(3.5f, 1.6f)], // WallR
         [new(4.3f, 1.95f)], // Sign, on the right wall
         [new(-1.0f, 0.675f), new(-2.5f, -0.075f), new(4.5f, -0.575f)], // Kitchen Table, two along the left wall (the back one first), one mirrored on the right
-        [new(-1.0f, -2.85f)], // Bench
+        [new(-1.575f, -2.87f)], // Bench, its back to the front-left wall
         [new(8.0f, -0.5f), new(9.3f, -1.5f)], // OutPlant, outside past the right corner
     ];
 
@@ -72,9 +72,10 @@ public static class DecorationRoomBuilder
     /// <summary>The pieces drawn mirrored: the counter along each room's right-hand wall and the big room's window on it.</summary>
     private static readonly (int slot, int piece)[] SmallMirrored = [(15, 1)], BigMirrored = [(6, 1), (15, 2)];
 
-    // Floor, walls and what hangs on them lie behind the appliances and customers; the furniture stands in front of the walls.
+    // Floor, walls and what hangs on them lie behind the appliances and customers; the furniture stands in front of the walls,
+    // the pieces along the front-left wall drawn from the back one (the rack) to the front one (the drawer).
     // A room's picture lies between its floor and the rest, round the floor's diamond.
-    private static readonly int[] SlotOrder = [-50, -50, -85, -45, -50, -90, -85, -50, -50, -50, -85, -97, -95, -95, -85, -80, -50, -50];
+    private static readonly int[] SlotOrder = [-50, -52, -85, -51, -50, -90, -85, -48, -47, -53, -85, -97, -95, -95, -85, -80, -49, -50];
 
     public static SDecorationRoom Build(GameEngine engine, Transform? parent, ShopTwin twin, Camera worldCamera)
     {

@@ -72,16 +72,17 @@ public static class DecorationArt
             "Small Bakery Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Display Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Table" => (160, 140, (c, w, h) => RoundTable(c, w, h, hue)),
-            "Bench" => (190, 130, (c, w, h) => Bench(c, w, h, hue)),
+            "Bench" => (200, 180, (c, w, h) => Bench(c, w, h, hue)),
             "Vase" => (80, 110, (c, w, h) => Vase(c, w, h, hue, v)),
             "Plants" => (110, 170, (c, w, h) => Plant(c, w, h, hue, v)),
             "Carpet" => (330, 170, (c, w, h) => Carpet(c, w, h, hue, v)),
             "Window" => (150, 249, (c, w, h) => Window(c, w, h, hue)),
             "Machine" => (130, 160, (c, w, h) => Machine(c, w, h, hue)),
-            "Drawer" => (150, 160, (c, w, h) => Drawer(c, w, h, hue)),
-            "Rack" => (140, 210, (c, w, h) => Rack(c, w, h, hue)),
-            "Shelf" => (180, 100, (c, w, h) => Shelf(c, w, h, hue)),
-            "Sign" => (180, 120, (c, w, h) => Sign(c, w, h, hue)),
+            "Drawer" => (120, 140, (c, w, h) => Drawer(c, w, h, hue)),
+            "Rack" => (140, 170, (c, w, h) => Rack(c, w, h, hue)),
+            "Shelf" => (180, 190, (c, w, h) => OnWall(c, w, 100, true, () => Shelf(c, w, 100, hue))),
+            "Sign" => (180, 210, (c, w, h) => OnWall(c, w, 120, false, () => Sign(c, w, 120, hue))),
+            "Hanged" => (130, 215, (c, w, h) => OnWall(c, w, 150, true, () => Frame(c, w, 150, hue, v))),
             "OutPlant" => (140, 200, (c, w, h) => Tree(c, w, h, hue)),
             "Fence" => (240, 120, (c, w, h) => Fence(c, w, h, hue)),
             "Utensils" => (100, 100, (c, w, h) => Utensil(c, w, h, row.Id)),
@@ -288,12 +289,58 @@ public static class DecorationArt
         Shapes.Blob(c, new SKPoint(w / 2, h * 0.36f), w / 2 - 6, h * 0.2f, Palette.Lighten(hue, 0.3f), Palette.Cocoa, 3);
     }
 
+    /// <summary>
+    /// A slatted bench standing along the front-left wall, three cells long, its back to the wall: (u, v, z) are cells along
+    /// the wall and into the room and pixels up, from the footprint's nearest corner.
+    /// </summary>
     private static void Bench(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 4, w - 20, 34, Palette.Mix(Palette.Caramel, hue, 0.4f));
-        using var back = new SKPath();
-        back.AddPoly([new(10, h * 0.52f - 40), new(w / 2, h * 0.52f - 40 - (w - 20) / 4 + 20), new(w / 2, h * 0.52f + (w - 20) / 4 - 20), new(10, h * 0.52f)], close: true);
-        IsoShapes.Face(c, hue, Palette.Lighten(hue, 0.1f), back.Points);
+        SKPoint origin = new(w - 45, h - 6);
+        SKPoint F(float u, float v, float z) => new(origin.X - u * 50 + v * 50, origin.Y - u * 25 - v * 25 - z);
+        SKColor wood = Palette.Mix(Palette.Caramel, hue, 0.4f), dark = Palette.Darken(wood, 0.5f);
+        using (SKPaint leg = Paints.Stroke(Palette.Darken(wood, 0.25f), 7))
+            foreach ((float u, float v) in new[] { (2.8f, 0.65f), (0.2f, 0.65f), (2.8f, 0.15f), (0.2f, 0.15f) })
+                c.DrawLine(F(u, v, 0), F(u, v, 44), leg);
+        IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.2f), F(0, 0, 56), F(3, 0, 56), F(3, 0.8f, 56), F(0, 0.8f, 56));
+        IsoShapes.Face(c, wood, Palette.Darken(wood, 0.12f), F(0, 0, 44), F(3, 0, 44), F(3, 0, 56), F(0, 0, 56));
+        IsoShapes.Face(c, wood, Palette.Darken(wood, 0.3f), F(0, 0, 44), F(0, 0.8f, 44), F(0, 0.8f, 56), F(0, 0, 56));
+        using (SKPaint stripe = Paints.Stroke(Palette.Darken(wood, 0.25f), 2))
+            for (int i = 1; i < 4; i++) c.DrawLine(F(0, i * 0.2f, 56), F(3, i * 0.2f, 56), stripe);
+        // The back: two uprights and three rails, the seat showing between them.
+        using (SKPaint post = Paints.Stroke(dark, 9)) foreach (float u in new[] { 0.15f, 2.85f }) c.DrawLine(F(u, 0.05f, 56), F(u, 0.05f, 100), post);
+        using (SKPaint upright = Paints.Stroke(wood, 5)) foreach (float u in new[] { 0.15f, 2.85f }) c.DrawLine(F(u, 0.05f, 57), F(u, 0.05f, 99), upright);
+        foreach (float z in new[] { 70f, 84f, 98f })
+            IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.1f), F(0, 0.05f, z - 8), F(3, 0.05f, z - 8), F(3, 0.05f, z), F(0, 0.05f, z));
+    }
+
+    /// <summary>Front-on art laid on a back wall: the left wall rises to the right, the right one falls, both at the floor's 1:2.</summary>
+    private static void OnWall(SKCanvas c, float w, float frontHeight, bool leftWall, Action paint)
+    {
+        c.Save();
+        c.Concat(leftWall ? new SKMatrix(1, 0, 0, -0.5f, 1, w / 2, 0, 0, 1) : new SKMatrix(1, 0, 0, 0.5f, 1, 0, 0, 0, 1));
+        paint();
+        c.Restore();
+    }
+
+    /// <summary>A framed picture on a string: hills under the sky, the hills' colour the piece's own.</summary>
+    private static void Frame(SKCanvas c, float w, float h, SKColor hue, int variant)
+    {
+        using (SKPaint cord = Paints.Stroke(Palette.Cocoa, 3))
+        {
+            c.DrawLine(w / 2, 6, w * 0.25f, 42, cord);
+            c.DrawLine(w / 2, 6, w * 0.75f, 42, cord);
+        }
+        Shapes.Blob(c, new SKPoint(w / 2, 7), 5, 5, Palette.Butter, Palette.Cocoa, 2);
+        Shapes.Card(c, new SKRect(8, 40, w - 8, h - 8), 6, Palette.Caramel, Palette.Cocoa, 3, 3, 2);
+        var inner = new SKRect(20, 52, w - 20, h - 20);
+        using (SKPaint sky = Paints.Fill(Palette.Lighten(Palette.Sky, 0.3f))) c.DrawRect(inner, sky);
+        c.Save();
+        c.ClipRect(inner);
+        Shapes.Blob(c, new SKPoint(inner.Left + inner.Width * 0.3f, inner.Bottom), inner.Width * 0.45f, inner.Height * 0.45f, Palette.Mix(Palette.Mint, hue, 0.3f), Palette.Darken(Palette.Mint, 0.4f), 2);
+        Shapes.Blob(c, new SKPoint(inner.Right - inner.Width * 0.2f, inner.Bottom), inner.Width * 0.4f, inner.Height * 0.3f, Palette.Mix(Palette.Mint, hue, 0.55f), Palette.Darken(Palette.Mint, 0.4f), 2);
+        Shapes.Blob(c, new SKPoint(inner.Right - 18, inner.Top + 18), 9, 9, variant % 2 == 0 ? Palette.Butter : Palette.Flour, Palette.Crust, 2);
+        c.Restore();
+        using (SKPaint edge = Paints.Stroke(Palette.Cocoa, 2)) c.DrawRect(inner, edge);
     }
 
     private static void Vase(SKCanvas c, float w, float h, SKColor hue, int variant)
@@ -361,22 +408,40 @@ public static class DecorationArt
 
     private static void Drawer(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 16, 100, hue);
+        IsoShapes.Box(c, w / 2, h - 6, w - 16, 80, hue);
         using SKPaint line = Paints.Stroke(Palette.Darken(hue, 0.45f), 3);
         for (int i = 1; i <= 3; i++)
         {
-            float y = h - 6 - i * 28;
+            float y = h - 6 - i * 24;
             c.DrawLine(8 + 4, y - (w - 16) / 4 + 4, w / 2 - 4, y, line);
             Shapes.Blob(c, new SKPoint(w * 0.3f, y - 12), 5, 4, Palette.Butter, Palette.Cocoa, 2);
         }
     }
 
+    /// <summary>An open bread rack: four posts, three shelves of loaves and rolls.</summary>
     private static void Rack(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 20, 150, Palette.Darken(hue, 0.1f));
-        for (int i = 0; i < 3; i++)
-            foreach (float dx in new[] { -22f, 2f })
-                Shapes.Blob(c, new SKPoint(w / 2 + dx - 10, h - 50 - i * 45 + dx / 3), 12, 9, i % 2 == 0 ? Palette.Butter : Palette.Caramel, Palette.Crust, 2);
+        float cx = w / 2, baseY = h - 6, hw = (w - 20) / 2f, q = hw / 2, top = 116;
+        SKColor wood = Palette.Darken(hue, 0.1f);
+        SKPoint Corner(int i, float z) => i switch
+        {
+            0 => new(cx - hw, baseY - q - z), 1 => new(cx, baseY - z), 2 => new(cx + hw, baseY - q - z), _ => new(cx, baseY - 2 * q - z),
+        };
+        using SKPaint post = Paints.Stroke(Palette.Darken(wood, 0.35f), 6);
+        c.DrawLine(Corner(3, 0), Corner(3, top), post);
+        foreach (float z in new[] { 6f, 50f, 94f })
+        {
+            IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.2f), Corner(0, z), Corner(1, z), Corner(2, z), Corner(3, z));
+            IsoShapes.Face(c, wood, Palette.Darken(wood, 0.2f), Corner(0, z), Corner(1, z), Corner(1, z - 5), Corner(0, z - 5));
+            IsoShapes.Face(c, wood, Palette.Darken(wood, 0.3f), Corner(1, z), Corner(2, z), Corner(2, z - 5), Corner(1, z - 5));
+            foreach ((float dx, float dy, bool loaf) in new[] { (-26f, -2f, true), (4f, -14f, false), (26f, 2f, false), (0f, 6f, true) })
+            {
+                SKPoint at = new(cx + dx, baseY - q - z - 8 + dy);
+                if (loaf) Shapes.Blob(c, at, 17, 9, Palette.Caramel, Palette.Crust, 2);
+                else Shapes.Blob(c, at, 10, 8, Palette.Butter, Palette.Crust, 2);
+            }
+        }
+        foreach (int i in new[] { 0, 1, 2 }) c.DrawLine(Corner(i, 0), Corner(i, top), post);
     }
 
     private static void Shelf(SKCanvas c, float w, float h, SKColor hue)
