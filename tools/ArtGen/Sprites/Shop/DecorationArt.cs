@@ -397,13 +397,23 @@ public static class DecorationArt
     }
 
 
+    /// <summary>A coffee machine: a cup under the spout in the front face's dark bay, two buttons, a bean hopper on top.</summary>
     private static void Machine(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 20, 100, hue);
-        Shapes.Blob(c, new SKPoint(w * 0.36f, h * 0.5f), 10, 12, Palette.Cocoa, Palette.Ink, 2);
-        using SKPaint spout = Paints.Fill(Palette.Ink);
-        c.DrawRect(w * 0.33f, h * 0.6f, 8, 14, spout);
-        Shapes.Blob(c, new SKPoint(w * 0.36f, h * 0.8f), 12, 6, Palette.Flour, Palette.Cocoa, 2);
+        float cx = w / 2, baseY = h - 6, bw = w - 20, tall = 80;
+        IsoShapes.Box(c, cx, baseY, bw, tall, hue);
+        SKPoint[] front = LeftFace(cx, baseY, bw, tall);
+        Panel(c, front, 0.2f, 0.12f, 0.8f, 0.72f, Palette.Darken(hue, 0.55f), Palette.Ink);
+        Panel(c, front, 0.28f, 0.12f, 0.72f, 0.2f, Palette.Lighten(Palette.Ink, 0.4f), Palette.Ink);
+        SKPoint spout = On(front, 0.5f, 0.68f), cup = On(front, 0.5f, 0.3f);
+        using (SKPaint nozzle = Paints.Stroke(Palette.Ink, 6)) c.DrawLine(spout, new SKPoint(spout.X, spout.Y + 10), nozzle);
+        using (SKPaint drip = Paints.Stroke(Palette.Crust, 3)) c.DrawLine(new SKPoint(spout.X, spout.Y + 12), new SKPoint(cup.X, cup.Y - 10), drip);
+        using (SKPath mug = Shapes.Trapezoid(cup.X, cup.Y - 10, 9, cup.Y + 6, 7)) Shapes.FillAndOutline(c, mug, Palette.Flour, Palette.Cocoa, 2);
+        foreach (float u in new[] { 0.35f, 0.65f }) Shapes.Blob(c, On(front, u, 0.86f), 5, 5, u < 0.5f ? Palette.Strawberry : Palette.Mint, Palette.Cocoa, 2);
+        SKPoint lid = new(cx, baseY - bw / 4 - tall);
+        using (SKPath hopper = Shapes.Trapezoid(lid.X, lid.Y - 36, 16, lid.Y - 4, 10)) Shapes.FillAndOutline(c, hopper, Palette.Lighten(Palette.Sky, 0.4f), Palette.Cocoa, 2.5f);
+        Shapes.Blob(c, new SKPoint(lid.X, lid.Y - 16), 9, 7, Palette.Crust, Palette.Cocoa, 1.5f);
+        Shapes.Blob(c, new SKPoint(lid.X, lid.Y - 38), 18, 6, Palette.Darken(hue, 0.2f), Palette.Cocoa, 2);
     }
 
     private static void Drawer(SKCanvas c, float w, float h, SKColor hue)
