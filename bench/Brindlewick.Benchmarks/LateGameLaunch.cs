@@ -5,7 +5,7 @@ using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Platform;
 using Brindlewick.GameScenes;
-using Brindlewick.Tests.Save;
+using Brindlewick.Tests.Core.Save;
 
 namespace Brindlewick.Benchmarks;
 

@@ -1,6 +1,6 @@
 using Brindlewick.Core.Save;
 using Brindlewick.Core.Save.Format;
-using Brindlewick.Tests.Save;
+using Brindlewick.Tests.Core.Save;
 
 namespace Brindlewick.Benchmarks;
 

@@ -3,9 +3,9 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Brindlewick.Core.Save;
 using Brindlewick.Core.Save.Format;
-using Brindlewick.Tests.Save;
-using Brindlewick.Tests.Save.Oracle;
-using Look = Brindlewick.Tests.Save.Oracle.LookAlike;
+using Brindlewick.Tests.Core.Save;
+using Brindlewick.Tests.Core.Save.Oracle;
+using Look = Brindlewick.Tests.Core.Save.Oracle.LookAlike;
 
 namespace Brindlewick.Benchmarks;
 

@@ -1,6 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

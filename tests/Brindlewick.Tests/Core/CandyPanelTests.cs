@@ -1,7 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

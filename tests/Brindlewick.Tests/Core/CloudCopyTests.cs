@@ -1,7 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
 using Brindlewick.Core.Save.Format;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

@@ -2,7 +2,7 @@ using Brindlewick.Bakery;
 using Brindlewick.Core;
 using Brindlewick.Farm;
 using Brindlewick.Home;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

@@ -1,6 +1,6 @@
 using Brindlewick.Core.Save;
-using Brindlewick.Tests.Data;
-using Brindlewick.Tests.Save;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Core.Save;
 
 namespace Brindlewick.Tests.Core;
 

@@ -1,7 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Engine;
 using Brindlewick.GameScenes;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

@@ -1,6 +1,6 @@
 using Brindlewick.Core;
 using Brindlewick.Engine.Audio;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

@@ -5,7 +5,7 @@ using Brindlewick.Engine.Platform;
 using Brindlewick.Farm;
 using Brindlewick.Home;
 using Brindlewick.Kitchen;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Core;
 

@@ -2,7 +2,8 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Home;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

@@ -1,7 +1,7 @@
 using Brindlewick.Bakery;
 using Brindlewick.Core;
 using Brindlewick.Engine.UI;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

@@ -3,7 +3,7 @@ using Brindlewick.Core;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine.Platform;
 using Brindlewick.Home;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

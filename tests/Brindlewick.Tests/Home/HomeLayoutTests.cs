@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

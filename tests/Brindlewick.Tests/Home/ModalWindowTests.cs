@@ -3,7 +3,8 @@ using Brindlewick.Core;
 using Brindlewick.Engine;
 using Brindlewick.Engine.UI;
 using Brindlewick.GameScenes.Home;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

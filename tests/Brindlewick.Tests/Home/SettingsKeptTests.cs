@@ -1,7 +1,7 @@
 using Brindlewick.Core;
 using Brindlewick.Engine.Platform;
 using Brindlewick.Home;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

@@ -3,7 +3,7 @@ using Brindlewick.Core.Save;
 using Brindlewick.Engine;
 using Brindlewick.Engine.UI;
 using Brindlewick.Home;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

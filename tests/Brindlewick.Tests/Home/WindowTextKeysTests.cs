@@ -3,8 +3,8 @@ using Brindlewick.Core;
 using Brindlewick.Core.Data;
 using Brindlewick.Engine.UI;
 using Brindlewick.Home;
-using Brindlewick.Tests.Data;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Home;
 

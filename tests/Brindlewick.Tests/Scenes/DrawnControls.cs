@@ -6,7 +6,7 @@ using Brindlewick.Engine.UI;
 using Brindlewick.Engine.World.Iso;
 using Brindlewick.Engine.World.Particles;
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>
 /// What the player sees of each control, read from the last frame's drawing alone: the pixels where a control's

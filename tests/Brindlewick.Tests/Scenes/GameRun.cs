@@ -8,7 +8,7 @@ using Brindlewick.Engine.Hosting;
 using Brindlewick.Engine.Platform;
 using Brindlewick.GameScenes;
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>The whole game on a headless host: its scenes registered, the real tables, a save folder and preferences that outlive one run.</summary>
 internal sealed class GameRun : IDisposable

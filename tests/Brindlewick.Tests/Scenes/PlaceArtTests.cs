@@ -1,7 +1,8 @@
 using Brindlewick.Core;
+using Brindlewick.Tests.Core;
 
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>Every place a player walks into finds each picture it names: a missing one draws as a bare box.</summary>
 public sealed class PlaceArtTests

@@ -2,10 +2,10 @@ using Brindlewick.Engine;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
 using Brindlewick.Farm;
-using Brindlewick.Tests.BakeryScenes;
+using Brindlewick.Tests.Bakery;
 using Brindlewick.Tests.Farm;
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>
 /// Pictures whose sprite arrives after the scene is built (foods, crops, tips) show a stand-in colour until then;

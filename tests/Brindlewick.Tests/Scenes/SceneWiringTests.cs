@@ -4,7 +4,7 @@ using Brindlewick.Core.Save;
 using Brindlewick.Engine;
 using Xunit.Abstractions;
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>
 /// Every scene as its builder leaves it: a reference a component declares never empty (a field typed without

@@ -3,10 +3,13 @@ using Brindlewick.Core;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine;
 using Brindlewick.Kitchen;
-using Brindlewick.Tests.BakeryScenes;
 using Xunit.Abstractions;
+using Brindlewick.Tests.Bakery;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Tutorial;
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>
 /// Every place as a player finds it, at the opening view and zoomed out, at two window widths: each control that
@@ -149,7 +152,7 @@ public class TapSweepTests(ITestOutputHelper output)
         run.Host.WindowWidth = width;
         var faults = new List<string>();
         int steps = 0;
-        TutorialFlow.TutorialPlaythroughTests.playNewGame(run, watch: p => p.beforeAreaTap = () =>
+        Brindlewick.Tests.Tutorial.TutorialPlaythroughTests.playNewGame(run, watch: p => p.beforeAreaTap = () =>
         {
             steps++;
             GameObject lit = p.tutorial.clickableArea.GameObject;

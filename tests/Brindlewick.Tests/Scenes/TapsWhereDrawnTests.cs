@@ -2,11 +2,10 @@ using System.Numerics;
 using Brindlewick.Bakery;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine;
-using Brindlewick.Tests.BakeryScenes;
+using Brindlewick.Tests.Bakery;
 using Brindlewick.Tests.Farm;
-using Brindlewick.Tests.SceneFlow;
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>The taps players found going to something other than what they saw, each as it happened.</summary>
 public class TapsWhereDrawnTests

@@ -5,12 +5,13 @@ using Brindlewick.Core.Save;
 using Brindlewick.Engine.UI;
 using Brindlewick.Home;
 using Brindlewick.Kitchen;
-using Brindlewick.Tests.Data;
-using Brindlewick.Tests.Home;
-using Brindlewick.Tests.Save;
 using Xunit.Abstractions;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Core.Save;
+using Brindlewick.Tests.Home;
 
-namespace Brindlewick.Tests.SceneFlow;
+namespace Brindlewick.Tests.Scenes;
 
 /// <summary>
 /// Every text of every place, in both languages, laid out with the shipped fonts' own metrics in its

@@ -2,9 +2,9 @@ using System.Globalization;
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
 using Brindlewick.Core.Save.Format;
-using Brindlewick.Tests.SceneFlow;
-using Brindlewick.Tests.TutorialFlow;
 using Xunit.Abstractions;
+using Brindlewick.Tests.Scenes;
+using Brindlewick.Tests.Tutorial;
 
 namespace Brindlewick.Tests.Soak;
 

@@ -6,11 +6,14 @@ using Brindlewick.Core.Save;
 using Brindlewick.Core.Save.Format;
 using Brindlewick.Engine.UI;
 using Brindlewick.GameScenes;
-using Brindlewick.Tests.Save;
-using Brindlewick.Tests.SceneFlow;
 using Xunit.Abstractions;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Core.Save;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Soak;
+
+using Bakery = Brindlewick.Bakery;
 
 /// <summary>
 /// A seeded monkey on every place: it taps buttons and random points, drags, turns the wheel, pauses and

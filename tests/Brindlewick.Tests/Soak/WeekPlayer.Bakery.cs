@@ -4,7 +4,7 @@ using Brindlewick.Bakery;
 using Brindlewick.Core.Data;
 using Brindlewick.Core.Save;
 using Brindlewick.Kitchen;
-using Brindlewick.Tests.BakeryScenes;
+using Brindlewick.Tests.Bakery;
 
 namespace Brindlewick.Tests.Soak;
 

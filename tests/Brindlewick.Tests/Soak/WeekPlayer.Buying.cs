@@ -3,7 +3,7 @@ using System.Numerics;
 using Brindlewick.Bakery;
 using Brindlewick.Core.Data;
 using Brindlewick.Kitchen;
-using Brindlewick.Tests.TutorialFlow;
+using Brindlewick.Tests.Tutorial;
 
 namespace Brindlewick.Tests.Soak;
 

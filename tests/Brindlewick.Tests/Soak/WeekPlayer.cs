@@ -3,7 +3,8 @@ using Brindlewick.Core;
 using Brindlewick.Core.Save;
 using Brindlewick.Engine.Hosting;
 using Brindlewick.Kitchen;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Scenes;
 
 namespace Brindlewick.Tests.Soak;
 

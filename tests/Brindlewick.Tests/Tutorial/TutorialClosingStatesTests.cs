@@ -1,9 +1,11 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
-using Brindlewick.Tests.SceneFlow;
 using Brindlewick.Tutorial;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.TutorialFlow;
+namespace Brindlewick.Tests.Tutorial;
 
 /// <summary>The walk-through's closing states, played from the saves a player leaves there, by taps on the lit areas only.</summary>
 public class TutorialClosingStatesTests

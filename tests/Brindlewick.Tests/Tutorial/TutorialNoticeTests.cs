@@ -3,9 +3,10 @@ using Brindlewick.Core;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.TutorialFlow;
+namespace Brindlewick.Tests.Tutorial;
 
 public class TutorialNoticeTests
 {

@@ -5,10 +5,10 @@ using Brindlewick.Core.Save;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
-using Brindlewick.Tests.SceneFlow;
 using Brindlewick.Tutorial;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.TutorialFlow;
+namespace Brindlewick.Tests.Tutorial;
 
 public class TutorialOverlayTests
 {

@@ -4,10 +4,11 @@ using Brindlewick.Core.Save;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
-using Brindlewick.Tests.SceneFlow;
 using Brindlewick.Tutorial;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.TutorialFlow;
+namespace Brindlewick.Tests.Tutorial;
 
 /// <summary>
 /// Plays the walk-through as a player would: taps on the dim where nothing else is, taps in the middle of the

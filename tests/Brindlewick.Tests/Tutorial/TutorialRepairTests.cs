@@ -4,7 +4,7 @@ using Brindlewick.Engine.Hosting;
 using Brindlewick.Tutorial;
 using static Brindlewick.Tutorial.TutorialRepairs;
 
-namespace Brindlewick.Tests.TutorialFlow;
+namespace Brindlewick.Tests.Tutorial;
 
 public sealed class TutorialRepairTests : IDisposable
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Core;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.TutorialFlow;
+namespace Brindlewick.Tests.Tutorial;
 
 public class TutorialResizeTests
 {

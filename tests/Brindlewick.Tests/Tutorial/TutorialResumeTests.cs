@@ -1,9 +1,13 @@
 using Brindlewick.Core;
 using Brindlewick.Core.Save;
-using Brindlewick.Tests.SceneFlow;
 using Brindlewick.Tutorial;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Core.Data;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.TutorialFlow;
+namespace Brindlewick.Tests.Tutorial;
+
+using Kitchen = Brindlewick.Kitchen;
 
 public class TutorialResumeTests
 {

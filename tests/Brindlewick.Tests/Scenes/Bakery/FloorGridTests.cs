@@ -3,9 +3,10 @@ using Brindlewick.Bakery;
 using Brindlewick.Engine;
 using Brindlewick.Engine.World;
 using Brindlewick.Engine.World.Iso;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Bakery;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.BakeryScenes;
+namespace Brindlewick.Tests.Scenes.Bakery;
 
 /// <summary>A customer stands on a drawn tile: every floor's diamonds lie on the cells of the room's walk grid.</summary>
 public class FloorGridTests

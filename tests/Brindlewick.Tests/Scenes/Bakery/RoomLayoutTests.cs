@@ -3,9 +3,11 @@ using Brindlewick.Bakery;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.UI;
-using Brindlewick.Tests.SceneFlow;
+using Brindlewick.Tests.Bakery;
+using Brindlewick.Tests.Core;
+using Brindlewick.Tests.Scenes;
 
-namespace Brindlewick.Tests.BakeryScenes;
+namespace Brindlewick.Tests.Scenes.Bakery;
 
 /// <summary>What a player sees of a furnished room: nothing standing in it hides under the buttons at its edges.</summary>
 public class RoomLayoutTests
