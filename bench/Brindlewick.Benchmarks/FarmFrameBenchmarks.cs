@@ -24,7 +24,7 @@ public class FarmFrameBenchmarks
         host = LateGameLaunch.ToTitle(FullFarm.Plant);
         LateGameLaunch.Open(host, SceneNames.Farm);
         host.Step(120);
-        input = RawInput.Idle(1280, 720);
+        input = LateGameLaunch.PointerResting;
     }
 
     [Benchmark]

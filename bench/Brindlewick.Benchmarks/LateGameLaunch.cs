@@ -44,6 +44,12 @@ internal static class LateGameLaunch
     }
 
     /// <summary>
+    /// A window's input between taps: the pointer rests over the middle of the place, as a player's mouse does, so
+    /// every frame tests what lies under it as the window's frames do (with the pointer off the window they would not).
+    /// </summary>
+    public static RawInput PointerResting => RawInput.Idle(1280, 720) with { MousePosition = new System.Numerics.Vector2(640, 360) };
+
+    /// <summary>
     /// One frame as the window runs it: the device clock moves with it, so countdowns tick and their labels are
     /// laid out again as the seconds change.
     /// </summary>

@@ -28,7 +28,7 @@ public class PlaceFrameBenchmarks
         if (Scene != SceneNames.Start) host.LoadScene(Scene);
         host.Step(120);
         if (host.Engine.Scenes.ActiveScene != Scene) throw new InvalidOperationException($"\"{Scene}\" is not open ({host.Engine.Scenes.ActiveScene}).");
-        input = RawInput.Idle(1280, 720);
+        input = LateGameLaunch.PointerResting;
     }
 
     [Benchmark]

@@ -80,7 +80,7 @@ public class BusiestBakeryBenchmarks
             return customers.customers.Count(c => c.isActive) >= most;
         }, 60 * 60);
         host.Step(120);
-        input = RawInput.Idle(1280, 720);
+        input = LateGameLaunch.PointerResting;
     }
 
     private static void Fill(DPlayerData d)

@@ -16,7 +16,7 @@ namespace Brindlewick.Bakery;
 /// offer and its badge, closing windows on pause and the labels. The twins differ only where they
 /// override. The plates, the room and the shop fill in the hooks below from their own files.
 /// </summary>
-public abstract partial class SBakeryBase : Component
+public abstract partial class SBakeryBase : Component, IPlaceButtons
 {
     public const string UpgradeTitleKey = "brindlewick.bakery.4", UpgradeTextKey = "brindlewick.bakery.35";
     public const string OopsKey = "brindlewick.bakery.39", NotEnoughGoldKey = "brindlewick.bakery.32";
@@ -180,18 +180,6 @@ public abstract partial class SBakeryBase : Component
     public void farmPressed() => exit(Destination.Farm, true);
 
     public void marketPressed() => exit(Destination.Market, !quietHomeAndMarketDuringTutorial || TutorialPhase.isFinished(data.tutorialState));
-
-    /// <summary>A navigation button's place, as the shared column hands it over.</summary>
-    public void placePressed(string scene)
-    {
-        switch (Destination.of(scene))
-        {
-            case Destination.Home: homePressed(); break;
-            case Destination.Farm: farmPressed(); break;
-            case Destination.Market: marketPressed(); break;
-            case Destination.Pantry: pantryPressed(); break;
-        }
-    }
 
     private void exit(int code, bool click)
     {

@@ -19,6 +19,19 @@ public static class Destination
         _ => Stay,
     };
 
+    /// <summary>The column's press of a place, by scene name, handed to that place's button on the controller.</summary>
+    public static void press(IPlaceButtons controller, string scene)
+    {
+        switch (of(scene))
+        {
+            case Home: controller.homePressed(); break;
+            case Farm: controller.farmPressed(); break;
+            case Market: controller.marketPressed(); break;
+            case Bakery: controller.bakeryPressed(); break;
+            case Pantry: controller.pantryPressed(); break;
+        }
+    }
+
     /// <summary>
     /// The scene a destination opens, the bakery by the save's level; null for staying and for the next bakery
     /// level, which only the bakery knows.

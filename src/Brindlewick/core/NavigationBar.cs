@@ -10,7 +10,7 @@ namespace Brindlewick.Core;
 /// <summary>
 /// The column of place buttons down the left edge of every place: Home, Farm, Market, Bakery and Pantry, each
 /// with its badge. The button of the place that is open stays in the column, dimmed and not pressable, so the
-/// column looks the same everywhere. A press hands the place to the controller's <c>placePressed</c>, which leaves
+/// column looks the same everywhere. A press hands the place to the controller's place buttons (<see cref="IPlaceButtons"/>), which leave
 /// the way that controller does. The scenes' builders lay it out.
 /// </summary>
 public sealed class NavigationBar : Component

@@ -19,7 +19,7 @@ namespace Brindlewick.Farm;
 /// the save, turns each finished tap into one action on one plot, runs the crop info panel, the
 /// way out by the place buttons, the badges of the other places and the harvest's fly-out.
 /// </summary>
-public sealed partial class SFarmHandler : Component
+public sealed partial class SFarmHandler : Component, IPlaceButtons
 {
     public const string ObjectName = "SFarmHandler";
     public const int TUTORIAL_FINISHED = TutorialPhase.TUTORIAL_FINISHED;
@@ -460,18 +460,6 @@ public sealed partial class SFarmHandler : Component
         destination = code;
         if (click) buttonAudio?.Play();
         SceneChange.darken(this);
-    }
-
-    /// <summary>The navigation column's press of a place, by scene name.</summary>
-    public void placePressed(string scene)
-    {
-        switch (Destination.of(scene))
-        {
-            case Destination.Home: homePressed(); break;
-            case Destination.Market: marketPressed(); break;
-            case Destination.Pantry: pantryPressed(); break;
-            case Destination.Bakery: bakeryPressed(); break;
-        }
     }
 
     // Badges and pulses.

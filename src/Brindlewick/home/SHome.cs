@@ -16,7 +16,7 @@ namespace Brindlewick.Home;
 /// hand-over to the tutorial, the idle animations and every label of the scene. The candy machine,
 /// the mascot's dialog and the settings panels are in the other parts of this class.
 /// </summary>
-public sealed partial class SHome : Component
+public sealed partial class SHome : Component, IPlaceButtons
 {
     public const string ObjectName = "Home";
 
@@ -39,6 +39,7 @@ public sealed partial class SHome : Component
     public NavigationBadges badges = new();
 
     public Text homeButton = null!, farmButton = null!, marketButton = null!, bakeryButton = null!, pantryButton = null!;
+    public NavigationBar navigation = null!;
 
     public AudioSource? buttonAudio, windowAudio, rewardAudio, spinAudio, spinRewardShownAudio;
 
@@ -151,18 +152,6 @@ public sealed partial class SHome : Component
         SoundEffects.Click(buttonAudio);
     }
 
-    /// <summary>The navigation column's press of a place, by scene name.</summary>
-    public void placePressed(string scene)
-    {
-        switch (Destination.of(scene))
-        {
-            case Destination.Farm: farmPressed(); break;
-            case Destination.Market: marketPressed(); break;
-            case Destination.Pantry: pantryPressed(); break;
-            case Destination.Bakery: bakeryPressed(); break;
-        }
-    }
-
     private void go(int place)
     {
         destination = place;
@@ -198,15 +187,7 @@ public sealed partial class SHome : Component
     {
         int language = CGame.instance?.language ?? GameLanguage.English;
         STextAsset? fonts = STextAsset.instance;
-        Text[] captions = [homeButton, farmButton, marketButton, bakeryButton, pantryButton];
-        string[] captionKeys = ["brindlewick.start.2", "brindlewick.start.3", "brindlewick.start.4", "brindlewick.start.5", "brindlewick.start.6"];
-        for (int i = 0; i < captions.Length; i++)
-        {
-            Text caption = captions[i];
-            caption.Content = DLanguage.getText(captionKeys[i]);
-            if (fonts != null) fonts.styleText(caption, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            caption.Color = NavigationBar.CaptionColor(language, caption == homeButton);
-        }
+        navigation.refreshTexts();
 
         foreach ((Text title, string key) in new[]
         {

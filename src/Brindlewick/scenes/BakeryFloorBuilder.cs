@@ -19,7 +19,7 @@ public static class BakeryFloorBuilder
     /// Where iso (0, 0) of each floor lies in the world: both rooms keep their rows of tables in front of the kitchen counters
     /// (the small room's plate 0 where the plate lesson points), and the big room's right-hand tables clear of the buttons at the right edge.
     /// </summary>
-    public static readonly Vector2[] Origins = [new(0.36f, -2.99f), new(0.5f, -5f)];
+    public static readonly Vector2[] Origins = [new(0.36f, -2.99f), new(0.5f, -4.5f)];
 
     public const int SortingBase = 2000;
 
@@ -86,7 +86,7 @@ public static class BakeryFloorBuilder
     }
 
     /// <summary>The door picture: 240 by 260 pixels, the foot of its left post 50 px left of its middle and 70 px below.</summary>
-    private static readonly Vector2 DoorFootFromMiddle = new(-0.5f, -0.7f);
+    public static readonly Vector2 DoorFootFromMiddle = new(-0.5f, -0.7f);
     public const int DoorOrder = 1000;
 
     /// <summary>

@@ -19,17 +19,25 @@ namespace Brindlewick.GameScenes;
 /// </summary>
 public static partial class BakeryScene
 {
+    /// <summary>
+    /// Where each appliance's centre is drawn as the scene opens, from the screen centre: on the counters 1.6 cells apart,
+    /// four along each wall; the left wall's pairs leave a gap where the tip bubbles of the customers at the back plates show.
+    /// </summary>
     public static readonly Vector2[] AppliancePlaces =
     [
-        new(-300, 120), new(-205, 120), new(-110, 120), new(-15, 120), new(80, 120), new(175, 120), new(270, 120), new(365, 120),
+        new(-415, -20), new(-335, 20), new(-175, 100), new(-95, 140), new(245, 80), new(325, 40), new(405, 0), new(485, -40),
     ];
 
-    /// <summary>The cashier stands behind the right end of the counter, on the customers' side door and clear of the plates.</summary>
-    public static readonly Vector2 CashierPlace = new(490, 70);
-    public static readonly Vector2 OrderButtonFromRightEdge = new(-62, -76), UpgradeButtonFromRightEdge = new(-64, -180);
+    /// <summary>The cashier stands in the back corner, behind the cell where customers pay.</summary>
+    public static readonly Vector2 CashierPlace = new(15, 160), CashierSize = new(1.3f, 1.7f);
+    /// <summary>The order and upgrade buttons hang over the right-hand wall, above the counter along it.</summary>
+    public static readonly Vector2 OrderButtonFromRightEdge = new(-62, 120), UpgradeButtonFromRightEdge = new(-64, 235);
     public const string CashierAnimation = "sprites/mascot/cashier.anim";
 
-    /// <summary>The opening view sits a little right of the room's middle, so the right-hand tables stand clear of the order and upgrade buttons.</summary>
+    /// <summary>
+    /// The opening view sits a little right of the room's middle, so the right-hand tables stand clear of the order and
+    /// upgrade buttons, and low enough over the room (its floor's front corner at y -4.5) that the door on the front edge shows.
+    /// </summary>
     public static readonly Vector2 CameraAt = new(0.35f, 0);
 
     /// <summary>Drawn over the room's floor pieces around it.</summary>
@@ -38,7 +46,8 @@ public static partial class BakeryScene
     public static void Build(GameEngine engine)
     {
         bool level3 = (CPlayerDataHandler.instance?.data?.bakeryLevel ?? 2) >= 3;
-        BakeryRoom room = BakerySceneKit.Build<SBakery>(engine, "SBakery", small: false, level3 ? "room_big_3.png" : "room_big_2.png", new Vector2(20.8f, 10f), CameraAt);
+        BakeryRoom room = BakerySceneKit.Build<SBakery>(engine, "SBakery", small: false, level3 ? "room_big_3.png" : "room_big_2.png", new Vector2(20.8f, 10f), CameraAt,
+            SmallBakeryScene.RoomArtOrder);
         var controller = (SBakery)room.controller;
         for (int type = 1; type <= AppliancePlaces.Length; type++) BakerySceneKit.Appliance(room, type, AppliancePlaces[type - 1], level3);
 
@@ -66,7 +75,7 @@ public static partial class BakeryScene
     {
         Vector2 at = room.worldAt(CashierPlace);
         // The mascot's own idle frame stands until the animator takes over.
-        SpriteRenderer figure = BakeryArt.WorldSpriteAt(engine, "Tovi Cashier", room.roomRoot, at, "sprites/mascot/idle_0.png", new Vector2(1.3f, 1.7f),
+        SpriteRenderer figure = BakeryArt.WorldSpriteAt(engine, "Tovi Cashier", room.roomRoot, at, "sprites/mascot/idle_0.png", CashierSize,
             Palette.Strawberry, CashierOrder);
         Animator animator = figure.GameObject.AddComponent<Animator>();
         string? text = engine.Assets.Text(CashierAnimation);

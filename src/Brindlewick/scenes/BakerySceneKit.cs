@@ -29,7 +29,8 @@ public static class BakerySceneKit
     public const string QueueSound = "audio/kitchen_queue.wav", EquipmentSound = "audio/equip.wav";
 
     /// <summary>Builds what both rooms share around a controller of type <typeparamref name="T"/> on an object named <paramref name="objectName"/>.</summary>
-    public static BakeryRoom Build<T>(GameEngine engine, string objectName, bool small, string roomArt, Vector2 roomSize, Vector2 cameraAt) where T : SBakeryBase, new()
+    public static BakeryRoom Build<T>(GameEngine engine, string objectName, bool small, string roomArt, Vector2 roomSize, Vector2 cameraAt,
+        int roomArtOrder = -100) where T : SBakeryBase, new()
     {
         Camera camera = SceneKit.Camera("Main Camera", CameraDepths.World, Palette.Cream);
         camera.GameObject.Tag = Camera.MainCameraTag;
@@ -48,7 +49,7 @@ public static class BakerySceneKit
         var room = new GameObject("Room");
         IsoWorld iso = room.AddComponent<IsoWorld>();
         iso.Camera = camera;
-        BakeryArt.WorldSprite(engine, "Room Background", room.Transform, cameraAt, roomArt, roomSize, Palette.Cream, -100);
+        BakeryArt.WorldSprite(engine, "Room Background", room.Transform, cameraAt, roomArt, roomSize, Palette.Cream, roomArtOrder);
 
         // The controller is created before its references are filled: the engine wakes objects once the scene's whole tree exists.
         T controller = new GameObject(objectName).AddComponent<T>();
@@ -58,7 +59,7 @@ public static class BakerySceneKit
 
         Camera uiCamera = SceneKit.Camera("Bakery UI Camera", CameraDepths.SceneUI);
         Canvas ui = SceneKit.Canvas("Bakery Canvas", uiCamera, takesInput: true);
-        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, small ? SceneNames.SmallBakery : SceneNames.Bakery, controller.placePressed);
+        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, small ? SceneNames.SmallBakery : SceneNames.Bakery, place => Destination.press(controller, place));
         controller.navigation = bar;
         controller.homeButton = bar.button(SceneNames.Home)?.GameObject;
         controller.farmButton = bar.button(SceneNames.Farm)?.GameObject;

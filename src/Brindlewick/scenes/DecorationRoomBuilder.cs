@@ -21,51 +21,61 @@ public static class DecorationRoomBuilder
     public const string RoomObjectName = "Decoration Room";
 
     /// <summary>
-    /// Where the middle of each slot's pieces is drawn in the big room (world units; the camera opens at <see cref="BakeryScene.CameraAt"/>).
-    /// What stands right of the counter stays above the order, upgrade and shop buttons, which cover the lower right of every view.
+    /// Where the middle of each slot's pieces is drawn in the big room (world units; its walk grid's front corner at (0.5, -4.5),
+    /// its back corner at (0.5, 1.5)). The walls stand on the grid's back edges; the counters on its blocked back row and
+    /// column, the first behind the second, the third mirrored; the furniture on the blocked cells along the front edges,
+    /// clear of the buttons at the screen's sides; the trees outside.
     /// </summary>
     private static readonly Vector2[][] BigPlaces =
     [
-        [new(0.0f, -0.45f), new(2.4f, -0.45f)], // Display Table
-        [new(-2.2f, -1.75f)], // Table
-        [new(-3.2f, 2.75f)], // Hanged
-        [new(-2.2f, -1.15f)], // Vase, on the table
-        [new(8.3f, 0.85f)], // Plants, against the wall beyond the drawer
-        [new(2.0f, -2.6f)], // Carpet
-        [new(-1.0f, 2.6f), new(2.6f, 2.6f)], // Window
-        [new(-3.4f, 1.45f)], // Machine
-        [new(6.5f, 1.5f)], // Drawer
-        [new(-3.6f, -0.45f)], // Rack
-        [new(0.8f, 3.0f)], // Shelf
-        [new(0f, -2.0f)], // Floor, edge to edge of where the camera goes, its diamonds on the walk grid's cells
-        [new(-5.2f, 2.95f)], // WallL, the left half of the back wall up to the ceiling
-        [new(5.2f, 2.95f)], // WallR
-        [new(4.5f, 2.35f)], // Sign
-        [new(-1.3f, 0.35f), new(1.5f, 0.35f), new(4.3f, 0.35f)], // Kitchen Table, under the appliances
-        [new(-3.3f, -2.9f)], // Bench
-        [new(7.0f, 1.6f), new(9.5f, 1.0f)], // OutPlant, right-hand pieces: by the drawer and at the far end of the wall
+        [new(0.0f, 0.05f), new(2.4f, 0.05f)], // Display Table
+        [new(-2.75f, -1.975f)], // Table, on the front-left edge
+        [new(-3.9f, 1.7f)], // Hanged, on the left wall
+        [new(-2.75f, -1.425f)], // Vase, on the table
+        [new(5.95f, -0.775f)], // Plants, at the right-hand end of the front wall, clear of the tables
+        [new(0.5f, -3.4f)], // Carpet, inside the door
+        [new(-2.3f, 2.25f), new(2.5f, 2.6f)], // Window, one on each wall
+        [new(-0.4f, -3.31f)], // Machine, by the front corner
+        [new(0.225f, -3.71f)], // Drawer, in the front corner beside the doorway
+        [new(-3.7f, -1.61f)], // Rack, the last along the front-left wall, below the counter's end
+        [new(-0.3f, 3.2f)], // Shelf, on the left wall by the corner
+        [new(0f, -1.5f)], // Floor, edge to edge of where the camera goes, its diamonds on the walk grid's cells
+        [new(-2.5f, 1.6f)], // WallL, along the grid's left back edge
+        [new(3.5f, 1.6f)], // WallR
+        [new(4.3f, 1.95f)], // Sign, on the right wall
+        [new(-1.0f, 0.675f), new(-2.5f, -0.075f), new(4.5f, -0.575f)], // Kitchen Table, two along the left wall (the back one first), one mirrored on the right
+        [new(-1.575f, -2.87f)], // Bench, its back to the front-left wall
+        [new(8.0f, -0.5f), new(9.3f, -1.5f)], // OutPlant, outside past the right corner
     ];
 
-    private static readonly Vector2[] BigOutPlantLeft = [new(-3.9f, -2.6f)];
+    private static readonly Vector2[] BigOutPlantLeft = [new(-3.8f, -3.9f)];
 
-    /// <summary>The small room: the slots it dresses, the rest left empty.</summary>
+    /// <summary>
+    /// The small room: the slots it dresses, the rest left empty. Its counters stand along the two back walls, one cell deep
+    /// on the walk grid's blocked back row and column, the second mirrored; the vase stands on the corner where they meet.
+    /// </summary>
     private static readonly Vector2[][] SmallPlaces =
     [
         [], [], [],
-        [new(4.35f, 1.1f)], // Vase, at the end of the counter
+        [new(0.36f, 1.66f)], // Vase, on the counters' corner
         [],
-        [new(1.6f, -2.5f)], // Carpet
+        [new(1.61f, -1.6f)], // Carpet, inside the door
         [], [], [], [], [],
         [new(-0.14f, -2.49f)], // Floor, edge to edge of where the camera goes, its diamonds on the walk grid's cells
         [], [],
-        [new(4.1f, 2.15f)], // Sign, on the wall right of the windows, under the currency bar
-        [new(0.1f, 0.1f), new(3.1f, 0.1f)], // Kitchen Table, under the appliances
+        [new(3.0f, 1.45f)], // Sign, on the right-hand wall
+        [new(-1.64f, -0.065f), new(2.36f, -0.065f)], // Kitchen Table, along the left wall and (mirrored) the right wall
         [new(1.0f, -0.6f)], // Small Bakery Table
-        [new(-2.75f, -2.9f), new(5.05f, -2.9f)], // Fence, between the place buttons and the shop button
+        [new(-2.75f, -2.9f), new(5.05f, -2.9f)], // Fence, in the garden between the place buttons and the shop button
     ];
 
-    // Floor, walls and what hangs on them lie behind the appliances and customers; the furniture stands in front of the walls.
-    private static readonly int[] SlotOrder = [-50, -50, -85, -45, -50, -90, -85, -50, -50, -50, -85, -96, -95, -95, -85, -80, -50, -50];
+    /// <summary>The pieces drawn mirrored: the counter along each room's right-hand wall and the big room's window on it.</summary>
+    private static readonly (int slot, int piece)[] SmallMirrored = [(15, 1)], BigMirrored = [(6, 1), (15, 2)];
+
+    // Floor, walls and what hangs on them lie behind the appliances and customers; the furniture stands in front of the walls,
+    // the pieces along the front-left wall drawn from the back one (the rack) to the front one (the drawer).
+    // A room's picture lies between its floor and the rest, round the floor's diamond.
+    private static readonly int[] SlotOrder = [-50, -52, -85, -51, -50, -90, -85, -48, -47, -53, -85, -97, -95, -95, -85, -80, -49, -50];
 
     public static SDecorationRoom Build(GameEngine engine, Transform? parent, ShopTwin twin, Camera worldCamera)
     {
@@ -80,6 +90,7 @@ public static class DecorationRoomBuilder
             for (int i = 0; i < at.Length; i++)
             {
                 SpriteRenderer r = Piece(root.Transform, category + " " + (i + 1).ToString(CultureInfo.InvariantCulture), at[i], SlotOrder[slot]);
+                r.FlipX = (twin.isSmall ? SmallMirrored : BigMirrored).Contains((slot, i));
                 room.slotRenderers[slot].Add(r);
                 if (DecorationAnimations.isAnimatedCategory(category)) room.slotAnimators[slot].Add(r.GameObject.AddComponent<SItemAnimator>());
             }

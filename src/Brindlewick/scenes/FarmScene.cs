@@ -66,7 +66,7 @@ public static class FarmScene
         FarmTileTemplate template = new(engine, camera, menus, farm);
         farm.tileTemplate = template.Build;
 
-        farm.navigation = NavigationBarBuilder.Build(engine, ui, SceneNames.Farm, farm.placePressed);
+        farm.navigation = NavigationBarBuilder.Build(engine, ui, SceneNames.Farm, place => Destination.press(farm, place));
         FarmPanels.BuildFlyOut(engine, ui, farm);
         FarmPanels.BuildInfoPanel(engine, farm);
         FarmPanels.BuildShop(engine, farm);

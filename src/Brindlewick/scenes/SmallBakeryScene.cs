@@ -14,8 +14,14 @@ namespace Brindlewick.GameScenes;
 /// </summary>
 public static partial class SmallBakeryScene
 {
-    /// <summary>Where each appliance's centre is drawn as the scene opens, from the screen centre; the first where the tutorial points.</summary>
-    public static readonly Vector2[] AppliancePlaces = [new(-166, 95), new(-56, 95), new(54, 95), new(164, 95), new(274, 95)];
+    /// <summary>
+    /// Where each appliance's centre is drawn as the scene opens, from the screen centre; the first where the tutorial points.
+    /// They stand on the counters two cells apart, the blender and the last two along the left wall, the oven and the bowl along the right one.
+    /// </summary>
+    public static readonly Vector2[] AppliancePlaces = [new(-166, 95), new(38, 95), new(138, 45), new(-266, 45), new(-366, -5)];
+
+    /// <summary>A room's picture surrounds its floor, so it draws over the floor piece.</summary>
+    public const int RoomArtOrder = -96;
 
     public static readonly Vector2 UpgradeButtonFromRightEdge = new(-64, -160);
 
@@ -24,7 +30,7 @@ public static partial class SmallBakeryScene
 
     public static void Build(GameEngine engine)
     {
-        BakeryRoom room = BakerySceneKit.Build<SSmallBakery>(engine, "SSmallBakery", small: true, "room_small.png", new Vector2(19.2f, 9.6f), CameraAt);
+        BakeryRoom room = BakerySceneKit.Build<SSmallBakery>(engine, "SSmallBakery", small: true, "room_small.png", new Vector2(19.2f, 9.6f), CameraAt, RoomArtOrder);
         var controller = (SSmallBakery)room.controller;
         for (int type = 1; type <= AppliancePlaces.Length; type++) BakerySceneKit.Appliance(room, type, AppliancePlaces[type - 1], level3: false);
 

@@ -105,7 +105,7 @@ public sealed partial class STutorial
                 figure(true);
                 smallBalloon(showBalloonPointerMiddle);
                 dimOut();
-                area(Right - 62, -76, 90, 90);
+                area(Right + GameScenes.BakeryScene.OrderButtonFromRightEdge.X, GameScenes.BakeryScene.OrderButtonFromRightEdge.Y, 90, 90);
                 arrow(areaAt - new Vector2(100, 0), 90);
                 arm(46);
                 break;

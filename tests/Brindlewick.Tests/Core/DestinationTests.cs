@@ -22,8 +22,8 @@ public class DestinationTests
             {
                 run.Host.LoadScene(from);
                 run.Host.Step(2);
-                (Action<string> press, Func<int> destination) = ControllerOf(run, from);
-                press(to);
+                (IPlaceButtons controller, Func<int> destination) = ControllerOf(run, from);
+                Destination.press(controller, to);
                 string? opened = Destination.sceneOf(destination(), bakeryLevel: 1);
                 if (opened != to) wrong.Add($"{from} -> {to}: {destination()} opens {opened ?? "nothing"}");
             }
@@ -31,22 +31,22 @@ public class DestinationTests
         Assert.Empty(wrong);
     }
 
-    private static (Action<string>, Func<int>) ControllerOf(GameRun run, string scene)
+    private static (IPlaceButtons, Func<int>) ControllerOf(GameRun run, string scene)
     {
         switch (scene)
         {
             case SceneNames.Home:
                 SHome home = run.Find<SHome>(SHome.ObjectName);
-                return (home.placePressed, () => home.destination);
+                return (home, () => home.destination);
             case SceneNames.Farm:
                 SFarmHandler farm = run.Find<SFarmHandler>(SFarmHandler.ObjectName);
-                return (farm.placePressed, () => farm.destination);
+                return (farm, () => farm.destination);
             case SceneNames.Market:
                 SMarket market = run.Find<SMarket>(SMarket.ObjectName);
-                return (market.placePressed, () => market.destination);
+                return (market, () => market.destination);
             default:
                 SSmallBakery bakery = run.Find<SSmallBakery>("SSmallBakery");
-                return (bakery.placePressed, () => bakery.destination);
+                return (bakery, () => bakery.destination);
         }
     }
 }

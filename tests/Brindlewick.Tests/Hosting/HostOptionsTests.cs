@@ -54,6 +54,16 @@ public class HostOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--script", "s.txt" }, true, false)]
+    [InlineData(new[] { "--script", "s.txt", "--real-time", "--frame-stats" }, false, true)]
+    [InlineData(new[] { "--frame-stats" }, false, true)]
+    public void A_script_runs_uncapped_unless_it_is_to_run_at_a_players_pace(string[] args, bool uncapped, bool stats)
+    {
+        HostOptions o = HostOptions.Parse(args);
+        Assert.Equal((uncapped, stats), (o.IsUncappedFixedTime, o.FrameStats));
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_is_asked_for(string arg) => Assert.True(HostOptions.Parse([arg]).ShowHelp);

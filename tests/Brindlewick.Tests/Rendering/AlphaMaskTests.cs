@@ -12,7 +12,7 @@ public class AlphaMaskTests
         Assert.True(bubble.IsDrawn(bubble.Width / 2, bubble.Height / 2));
         Assert.False(bubble.IsDrawn(0, 0));
         Assert.False(bubble.IsDrawn(bubble.Width, 0));
-        Assert.Null(AlphaMask.FromPng(Path.Combine(RepositoryAssets.Folder, "sprites/bakery/room_small.png")));
+        Assert.Null(AlphaMask.FromPng(Path.Combine(RepositoryAssets.Folder, "sprites/market/street.png")));
 
         var texture = new PngTextureSource(RepositoryAssets.Folder).Load("sprites/farm/bubble.png")!;
         Assert.True(texture.IsDrawnAt(texture.Width / 2f, texture.Height / 2f));

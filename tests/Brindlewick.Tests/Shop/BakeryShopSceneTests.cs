@@ -116,7 +116,7 @@ public class BakeryShopSceneTests
         board.openDelivery();
         run.Host.Step(30);
         float w = run.Host.Engine.Input.Mapping.CanvasWidth;
-        Assert.True(Vector2.Distance(CanvasMiddle(run, "Order Button"), new Vector2(w / 2 - 62, -76)) <= 2);
+        Assert.True(Vector2.Distance(CanvasMiddle(run, "Order Button"), new Vector2(w / 2, 0) + Brindlewick.GameScenes.BakeryScene.OrderButtonFromRightEdge) <= 2);
         Assert.True(Vector2.Distance(CanvasMiddle(run, "Delivery Slot 2"), new Vector2(-95, 28)) <= 2);
         Assert.True(Vector2.Distance(CanvasMiddle(run, "Deliver Button"), new Vector2(214, -203)) <= 2);
         board.switchToFinishDeliveryMode();

@@ -18,7 +18,7 @@ namespace Brindlewick.Farm;
 /// restock for candy, the buy and sell pop-ups and the way to the other places. It keeps no
 /// timer of its own: every decision compares the record's time stamps with the device clock.
 /// </summary>
-public sealed partial class SMarket : Component
+public sealed partial class SMarket : Component, IPlaceButtons
 {
     public const int RackCount = DPlayerData.MarketStallCount;
     public const string ObjectName = "SMarket";
@@ -37,8 +37,7 @@ public sealed partial class SMarket : Component
     public const string OopsKey = "brindlewick.market.45", NoCandyKey = "brindlewick.market.46";
     public const string NewStallTitleKey = "brindlewick.market.47", NewStallTextKey = "brindlewick.market.48";
     public const string NoGoldKey = "brindlewick.market.49", StorageFullKey = "brindlewick.market.50";
-    public const string HomeKey = "brindlewick.start.2", FarmKey = "brindlewick.start.3", MarketKey = "brindlewick.start.4";
-    public const string BakeryKey = "brindlewick.start.5", PantryKey = "brindlewick.start.6";
+    public const string MarketKey = "brindlewick.start.4", PantryKey = "brindlewick.start.6";
 
     public static readonly Color LockedTint = Color.FromFloats(0.58f, 0.56f, 0.537f, 0.921f);
 
@@ -95,6 +94,7 @@ public sealed partial class SMarket : Component
 
     // Navigation.
     public Text? homeButton, farmButton, marketButton, bakeryButton, pantryButton;
+    public NavigationBar? navigation;
     public NavigationBadges badges = new();
     public RectTransform moneyBarRect = null!;
     public RectTransform pantryBtnRect = null!;
@@ -189,18 +189,6 @@ public sealed partial class SMarket : Component
 
     public void farmPressed() => leave(Destination.Farm, true);
 
-    /// <summary>The navigation bar's press of a place, by scene name.</summary>
-    public void placePressed(string scene)
-    {
-        switch (Destination.of(scene))
-        {
-            case Destination.Home: homePressed(); break;
-            case Destination.Pantry: pantryPressed(); break;
-            case Destination.Farm: farmPressed(); break;
-            case Destination.Bakery: bakeryPressed(); break;
-        }
-    }
-
     private void leave(int place, bool withClick)
     {
         destination = place;
@@ -214,15 +202,7 @@ public sealed partial class SMarket : Component
     {
         int language = CGame.instance?.language ?? GameLanguage.English;
         STextAsset? fonts = STextAsset.instance;
-        (Text? label, string key)[] navigation =
-            [(homeButton, HomeKey), (farmButton, FarmKey), (marketButton, MarketKey), (bakeryButton, BakeryKey), (pantryButton, PantryKey)];
-        foreach ((Text? label, string key) in navigation)
-        {
-            if (label == null) continue;
-            label.Content = DLanguage.getText(key);
-            fonts?.styleText(label, language, fonts.englishMaterialBrownBorder, fonts.chineseMaterialBrownBorder);
-            label.Color = NavigationBar.CaptionColor(language, label == marketButton);
-        }
+        navigation?.refreshTexts();
 
         set(marketTitle, MarketKey);
         for (int i = 0; i < RackCount; i++)

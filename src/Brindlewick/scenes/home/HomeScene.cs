@@ -140,7 +140,8 @@ public static class HomeScene
 
     private static void BuildNavigation(GameEngine engine, Canvas ui, SHome home)
     {
-        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, SceneNames.Home, home.placePressed);
+        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, SceneNames.Home, place => Destination.press(home, place));
+        home.navigation = bar;
         home.badges = bar.badges;
         (home.homeButton, home.farmButton, home.marketButton, home.bakeryButton, home.pantryButton) =
             (bar.captions[0], bar.captions[1], bar.captions[2], bar.captions[3], bar.captions[4]);

@@ -45,7 +45,7 @@ public static class MarketScene
         // The column is made before the controller, so the controller's start, which styles the captions
         // for the language, comes after the column's own.
         SMarket market = null!;
-        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, SceneNames.Market, place => market.placePressed(place));
+        NavigationBar bar = NavigationBarBuilder.Build(engine, ui, SceneNames.Market, place => Destination.press(market, place));
         market = new GameObject(SMarket.ObjectName).AddComponent<SMarket>();
         market.buttonAudio = SplashScene.ClickSource(market.GameObject, engine);
         market.windowAudio = Sound(market.GameObject, engine, "audio/popup.wav");
@@ -59,6 +59,7 @@ public static class MarketScene
         for (int i = 0; i < SMarket.RackCount; i++) MarketRack.Build(engine, ui.Transform, market, i);
         BuildCountdown(engine, ui.Transform, market);
 
+        market.navigation = bar;
         market.badges = bar.badges;
         market.pantryBtnRect = bar.button(SceneNames.Pantry)!.RectTransform;
         string[] order = [SceneNames.Home, SceneNames.Farm, SceneNames.Market, SceneNames.Bakery, SceneNames.Pantry];

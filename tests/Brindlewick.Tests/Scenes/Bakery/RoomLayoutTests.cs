@@ -131,6 +131,32 @@ public class RoomLayoutTests
         Assert.True(seen.X >= 0 && seen.XMax <= 1280 && seen.Y >= 0 && seen.Y + seen.Height * (225f / 260f) <= 720, $"zoomed out, the door {seen} is in view");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_door_stands_in_the_front_wall_at_the_door_cell_and_the_cashier_behind_the_cell_where_customers_pay(int level)
+    {
+        using GameRun run = BakeryRun.Open(level, d => d.tutorialState = 100);
+        run.Host.Step(2);
+        SBakeryBase controller = BakeryRun.Controller(run);
+        int type = level == 1 ? Brindlewick.Kitchen.WalkGrids.Small : Brindlewick.Kitchen.WalkGrids.Big;
+        Brindlewick.Engine.World.Iso.IsoProjection floor = run.Host.Engine.Objects.FindAll<Brindlewick.Engine.World.Iso.IsoWorld>()
+            .Select(w => w.Projection).First(p => p.TileWidth == 1f && p.Origin != Vector2.Zero);
+        Vector2 At(Transform t) => new(t.Position.X, t.Position.Y);
+
+        // The doorway's left post stands on the floor's front edge (y 0), the door cell within the two cells it spans.
+        int[] door = Brindlewick.Kitchen.WalkGrids.startPosition(type);
+        Vector3 post = floor.WorldToIso(At(controller.door!.Transform) + Brindlewick.GameScenes.BakeryFloorBuilder.DoorFootFromMiddle);
+        Assert.True(Math.Abs(post.Y) < 0.02f && door[0] >= MathF.Round(post.X) && door[0] < MathF.Round(post.X) + 2, $"the door's post stands at {post}");
+
+        if (controller is not SBakery big) return;
+        // The cashier's feet are behind the paying cell, a cell back on both axes, where the customer there faces it.
+        int[] pay = Brindlewick.Kitchen.WalkGrids.cashierPosition(type);
+        Vector3 feet = floor.WorldToIso(At(big.toviCashierSprite!.Transform) - new Vector2(0, Brindlewick.GameScenes.BakeryScene.CashierSize.Y / 2));
+        Assert.True(Math.Abs(feet.X - (pay[0] + 1.5f)) < 0.5f && Math.Abs(feet.Y - (pay[1] + 1.5f)) < 0.5f, $"the cashier stands at {feet}, paying cell {pay[0]},{pay[1]}");
+    }
+
     /// <summary>The shown pieces of every slot but the floor and walls behind everything, and the plates.</summary>
     private static IEnumerable<(SpriteRenderer, string)> Standing(SDecorationRoom room, SBakeryBase controller)
     {

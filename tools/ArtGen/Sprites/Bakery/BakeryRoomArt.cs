@@ -7,150 +7,165 @@ namespace Brindlewick.ArtGen.Sprites.Bakery;
 /// <summary>
 /// The bakery rooms behind their furniture, at 100 px to a world unit. The big room: the street seen past the
 /// walls, two plastered back walls meeting in the middle with windows and a shelf line, and the planked floor;
-/// at level 3 its walls are papered in stripes with a gold picture rail. The small room is seen from the front.
+/// at level 3 its walls are papered in stripes with a gold picture rail. The small room's picture is all round its floor.
 /// </summary>
 public static class BakeryRoomArt
 {
     public static IEnumerable<SpriteEntry> All()
     {
-        yield return new SpriteEntry("bakery/room_small.png", 1920, 960, c => FrontRoom(c, 1920, 960, Palette.Cream, Palette.Caramel), Opaque: true);
-        yield return new SpriteEntry("bakery/room_big_2.png", 2080, 1000, c => Room(c, 2080, 1000, 2, Palette.Lighten(Palette.Mint, 0.55f), Palette.Crust), Opaque: true);
-        yield return new SpriteEntry("bakery/room_big_3.png", 2080, 1000, c => Room(c, 2080, 1000, 3, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Cocoa), Opaque: true);
+        yield return new SpriteEntry("bakery/room_small.png", 1920, 960, c => IsoRoom(c, 1920, 960, Small, Palette.Cream, Palette.Caramel, 1));
+        yield return new SpriteEntry("bakery/room_big_2.png", 2080, 1000, c => IsoRoom(c, 2080, 1000, Big, Palette.Lighten(Palette.Mint, 0.55f), Palette.Crust, 2));
+        yield return new SpriteEntry("bakery/room_big_3.png", 2080, 1000, c => IsoRoom(c, 2080, 1000, Big, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Cocoa, 3));
         yield return new SpriteEntry("bakery/door.png", DoorWidth, DoorHeight, Door);
     }
 
-    private static void Room(SKCanvas c, int w, int h, int level, SKColor wall, SKColor wood)
-    {
-        // Outside: a sky and soft hills seen round the room's corners.
-        using (SKPaint sky = Paints.VerticalGradient(0, h, Palette.Lighten(Palette.Sky, 0.35f), Palette.Lighten(Palette.Mint, 0.5f)))
-            c.DrawRect(0, 0, w, h, sky);
-        using (SKPaint hill = Paints.Fill(Palette.Lighten(Palette.Mint, 0.15f)))
-        {
-            c.DrawOval(new SKRect(-200, h * 0.55f, w * 0.45f, h * 1.2f), hill);
-            c.DrawOval(new SKRect(w * 0.55f, h * 0.5f, w + 200, h * 1.2f), hill);
-        }
+    /// <summary>
+    /// A room's walk grid in its picture: the front corner of cell (0, 0) in pixels from the top left, the grid's cells a side,
+    /// the door's cells along the front-right edge, the floor piece's top edge (the room lays its floor piece and its grid
+    /// there) and how tall the back walls stand.
+    /// </summary>
+    public sealed record RoomPlan(SKPoint Front, int Cells, int DoorFrom, int DoorTo, float FloorTop, float WallHeight);
 
-        float cx = w / 2f, corner = h * 0.1f, half = w * 0.47f;
-        // Two back walls rising from the floor line to the ceiling, meeting at the back corner.
-        SKPoint backTop = new(cx, corner), backFloor = new(cx, h * 0.46f);
-        SKPoint leftTop = new(cx - half, corner + half / 2), leftFloor = new(cx - half, backFloor.Y + half / 2);
-        SKPoint rightTop = new(cx + half, corner + half / 2), rightFloor = new(cx + half, backFloor.Y + half / 2);
-        Wall(c, [leftTop, backTop, backFloor, leftFloor], wall, level, left: true);
-        Wall(c, [backTop, rightTop, rightFloor, backFloor], Palette.Darken(wall, 0.06f), level, left: false);
-
-        // The planked floor: a diamond from the walls' foot forward.
-        SKPoint front = new(cx, backFloor.Y + half);
-        using var floor = new SKPath();
-        floor.AddPoly([backFloor, rightFloor, front, leftFloor], close: true);
-        using (SKPaint f = Paints.Fill(Palette.Lighten(wood, 0.25f))) c.DrawPath(floor, f);
-        c.Save();
-        c.ClipPath(floor, antialias: true);
-        using (SKPaint plank = Paints.Stroke(Palette.WithAlpha(Palette.Darken(wood, 0.2f), 0.45f), 3))
-            for (float k = -h; k < w; k += 46) c.DrawLine(k, backFloor.Y - h, k + 2 * h, backFloor.Y + h * 0.0f + h, plank);
-        c.Restore();
-        using (SKPaint edge = Paints.Stroke(Palette.Darken(wood, 0.35f), 4)) c.DrawPath(floor, edge);
-    }
-
-    /// <summary>Where the small room's back wall meets its floor, in picture pixels from the top (just under the kitchen counter's top).</summary>
-    public const float SmallWallFoot = 400;
+    /// <summary>The small room's picture is centred on world (1, 0), the big room's on (0.35, 0).</summary>
+    public static readonly RoomPlan Small = new(new SKPoint(896, 779), 8, 3, 5, 419, 260);
+    public static readonly RoomPlan Big = new(new SKPoint(1055, 950), 12, 1, 3, 340, 320);
 
     /// <summary>
-    /// The small room seen from the front, like its counters and tile floor: one papered back wall with a
-    /// wainscot and two windows above the counter, then planks down to the front.
+    /// Everything round a room's floor, drawn over the floor piece with the floor's diamond left clear: the garden
+    /// outside, two papered back walls along the diamond's back edges meeting at the back corner (the big room's wall
+    /// pieces stand over them), and a low wall along the two front edges with the doorway left open for the door.
     /// </summary>
-    private static void FrontRoom(SKCanvas c, int w, int h, SKColor wall, SKColor wood)
+    private static void IsoRoom(SKCanvas c, int w, int h, RoomPlan plan, SKColor wall, SKColor wood, int level)
     {
-        float foot = SmallWallFoot;
-        using (SKPaint f = Paints.Fill(wall)) c.DrawRect(0, 0, w, foot, f);
-        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(wall, 0.2f), 0.35f)))
-            for (float x = 10; x < w; x += 56) c.DrawRect(x, 0, 18, foot, stripe);
-        // Crown moulding along the ceiling.
-        using (SKPaint crown = Paints.Fill(Palette.Lighten(wood, 0.35f))) c.DrawRect(0, 0, w, 34, crown);
-        using (SKPaint crownEdge = Paints.Fill(Palette.Darken(wood, 0.1f))) c.DrawRect(0, 34, w, 6, crownEdge);
-        // Wainscot under a rail, panelled.
-        float rail = foot - 72;
-        SKColor panel = Palette.Mix(wood, wall, 0.45f);
-        using (SKPaint p = Paints.Fill(panel)) c.DrawRect(0, rail, w, foot - rail, p);
-        using (SKPaint r = Paints.Fill(Palette.Crust)) c.DrawRect(0, rail - 6, w, 12, r);
-        using (SKPaint seam = Paints.Stroke(Palette.Darken(panel, 0.22f), 3))
-            for (float x = 24; x + 96 < w; x += 120) c.DrawRoundRect(new SKRect(x, rail + 16, x + 96, foot - 14), 8, 8, seam);
-        // Two windows onto the street, clear of the sign and the money bar.
-        foreach (float mx in new[] { w / 2f - 330, w / 2f + 60 })
-            FrontWindow(c, new SKRect(mx - 110, 158, mx + 110, 298));
-        // The floor: planks running to the front, under the room's own floor piece.
-        using (SKPaint f = Paints.Fill(Palette.Lighten(wood, 0.3f))) c.DrawRect(0, foot, w, h - foot, f);
-        using (SKPaint plank = Paints.Stroke(Palette.WithAlpha(Palette.Darken(wood, 0.2f), 0.4f), 3))
-            for (float y = foot + 40; y < h; y += 44) c.DrawLine(0, y, w, y, plank);
-        using (SKPaint skirting = Paints.Fill(Palette.Darken(wood, 0.15f))) c.DrawRect(0, foot - 10, w, 14, skirting);
-    }
+        SKPoint f = plan.Front, ax = new(50, -25), ay = new(-50, -25);
+        SKPoint At(float x, float y) => new(f.X + ax.X * x + ay.X * y, f.Y + ax.Y * x + ay.Y * y);
+        int n = plan.Cells;
+        SKPoint front = At(0, 0), right = At(n, 0), back = At(n, n), left = At(0, n);
+        SKPoint up = new(0, -plan.WallHeight);
 
-    private static void FrontWindow(SKCanvas c, SKRect r)
-    {
-        using (SKPaint glass = Paints.VerticalGradient(r.Top, r.Bottom, Palette.Lighten(Palette.Sky, 0.1f), Palette.Lighten(Palette.Sky, 0.5f)))
-            c.DrawRect(r, glass);
-        using (SKPaint hill = Paints.Fill(Palette.Lighten(Palette.Mint, 0.15f)))
+        // Outside: sky, hills and the garden lawn with a path up to the door.
+        using (SKPaint sky = Paints.VerticalGradient(0, h * 0.6f, Palette.Lighten(Palette.Sky, 0.3f), Palette.Lighten(Palette.Sky, 0.7f)))
+            c.DrawRect(0, 0, w, h, sky);
+        using (SKPaint hill = Paints.Fill(Palette.Lighten(Palette.Mint, 0.25f)))
         {
+            c.DrawOval(new SKRect(-300, left.Y - 260, w * 0.5f, left.Y + 300), hill);
+            c.DrawOval(new SKRect(w * 0.45f, right.Y - 240, w + 300, right.Y + 300), hill);
+        }
+        using (SKPaint lawn = Paints.Fill(Palette.Lighten(Palette.Mint, 0.1f))) c.DrawRect(0, left.Y - 40, w, h, lawn);
+        using (SKPaint tuft = Paints.Stroke(Palette.Darken(Palette.Mint, 0.12f), 3))
+        {
+            var random = new Random(23);
+            for (int k = 0; k < 160; k++)
+            {
+                float x = random.Next(w), y = left.Y + random.Next((int)(h - left.Y));
+                c.DrawLine(x, y, x - 4, y - 9, tuft);
+                c.DrawLine(x, y, x + 4, y - 9, tuft);
+            }
+        }
+        SKPoint doorA = At(plan.DoorFrom, 0), doorB = At(plan.DoorTo, 0), outward = new(120, 60);
+        using (var path = new SKPath())
+        {
+            path.AddPoly([doorA, doorB, new(doorB.X + outward.X * 3, doorB.Y + outward.Y * 3), new(doorA.X + outward.X * 3, doorA.Y + outward.Y * 3)], close: true);
+            Shapes.FillAndOutline(c, path, Palette.Mix(Palette.Cream, Palette.Crust, 0.25f), Palette.Darken(Palette.Crust, 0.1f), 3);
+        }
+
+        // The two back walls, then the floor's diamond cut out of the picture so the floor piece shows through.
+        BackWall(c, left, back, up, wall, wood, level, leftWall: true);
+        BackWall(c, back, right, up, Palette.Darken(wall, 0.05f), wood, level, leftWall: false);
+        using (var diamond = new SKPath())
+        {
+            diamond.AddPoly([front, right, back, left], close: true);
+            using (SKPaint clear = new() { BlendMode = SKBlendMode.Clear, IsAntialias = true })
+            {
+                c.Save();
+                c.ClipRect(new SKRect(0, plan.FloorTop, w, h));
+                c.DrawPath(diamond, clear);
+                c.Restore();
+            }
+            // Above the floor piece's top edge the diamond lies under the counters; a plain floor fills it.
             c.Save();
-            c.ClipRect(r);
-            c.DrawOval(new SKRect(r.Left - 60, r.Bottom - 50, r.MidX + 40, r.Bottom + 60), hill);
-            c.DrawOval(new SKRect(r.MidX - 30, r.Bottom - 36, r.Right + 60, r.Bottom + 70), hill);
+            c.ClipRect(new SKRect(0, 0, w, plan.FloorTop));
+            using (SKPaint plain = Paints.Fill(Palette.Mix(Palette.Caramel, Palette.Cream, 0.5f))) c.DrawPath(diamond, plain);
             c.Restore();
         }
-        using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.7f), 8))
-            c.DrawLine(r.Left + 30, r.Top + 70, r.Left + 70, r.Top + 30, shine);
-        using (SKPaint bar = Paints.Stroke(Palette.Flour, 8))
-        {
-            c.DrawLine(r.MidX, r.Top, r.MidX, r.Bottom, bar);
-            c.DrawLine(r.Left, r.MidY, r.Right, r.MidY, bar);
-        }
-        using (SKPaint frame = Paints.Stroke(Palette.Flour, 14)) c.DrawRect(r, frame);
-        using (SKPaint outline = Paints.Stroke(Palette.Darken(Palette.Caramel, 0.3f), 3)) c.DrawRect(Shapes.Inset(r, -8), outline);
-        Shapes.Card(c, new SKRect(r.Left - 22, r.Bottom + 6, r.Right + 22, r.Bottom + 26), 6, Palette.Flour, Palette.Darken(Palette.Caramel, 0.3f), 3, 2, 2);
+
+        // A low wall along the front edges, open at the doorway.
+        // The level-3 shop shows its standing from the street: a dark wood rim with a gold cap and a flower bed along it.
+        SKColor rim = Palette.Mix(wood, wall, 0.35f), cap = level == 3 ? Palette.Butter : Palette.Lighten(rim, 0.3f);
+        if (level == 3)
+            foreach ((SKPoint p, SKPoint q) in new[] { (left, front), (front, doorA), (doorB, right) })
+                FlowerBed(c, p, q);
+        FrontRim(c, left, front, rim, cap, lit: true);
+        FrontRim(c, front, doorA, rim, cap, lit: false);
+        FrontRim(c, doorB, right, rim, cap, lit: false);
     }
 
-    private static void Wall(SKCanvas c, SKPoint[] quad, SKColor colour, int level, bool left)
+    /// <summary>
+    /// A back wall standing on the floor edge from a to b: paper stripes, a wainscot and rail along its foot; the small room's
+    /// own windows (the big room hangs its window pieces), at level 3 a gold rail.
+    /// </summary>
+    private static void BackWall(SKCanvas c, SKPoint a, SKPoint b, SKPoint up, SKColor wall, SKColor wood, int level, bool leftWall)
     {
-        using var path = new SKPath();
-        path.AddPoly(quad, close: true);
-        using (SKPaint f = Paints.Fill(colour)) c.DrawPath(path, f);
+        SKPoint Along(float t, float height) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t - height);
+        using SKPath path = IsoShapes.PaperedWall(c, a, b, up, wall, 0.2f, 44);
         c.Save();
         c.ClipPath(path, antialias: true);
-        SKRect bounds = path.Bounds;
-        if (level == 3)
+        const float wainscot = 70;
+        SKColor panel = Palette.Mix(wood, wall, 0.45f);
+        using (var band = new SKPath())
         {
-            using SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Strawberry, 0.22f));
-            for (float x = bounds.Left; x < bounds.Right; x += 48) c.DrawRect(x, bounds.Top, 20, bounds.Height, stripe);
+            band.AddPoly([a, b, Along(1, wainscot), Along(0, wainscot)], close: true);
+            using SKPaint p = Paints.Fill(panel);
+            c.DrawPath(band, p);
         }
-        // A wainscot band along the foot of the wall and a rail above it.
-        float slope = (quad[1].Y - quad[0].Y) / (quad[1].X - quad[0].X);
-        using (SKPaint band = Paints.Fill(Palette.WithAlpha(Palette.Caramel, 0.45f)))
-        using (var wainscot = new SKPath())
+        using (SKPaint rail = Paints.Stroke(level == 3 ? Palette.Butter : Palette.Crust, 8)) c.DrawLine(Along(0, wainscot), Along(1, wainscot), rail);
+        using (SKPaint crown = Paints.Stroke(Palette.Lighten(wood, 0.3f), 14)) c.DrawLine(Along(0, -up.Y - 4), Along(1, -up.Y - 4), crown);
+        foreach (float t in level > 1 ? [] : leftWall ? new[] { 0.3f, 0.72f } : new[] { 0.28f })
         {
-            wainscot.AddPoly([new(quad[3].X, quad[3].Y - 90), new(quad[2].X, quad[2].Y - 90), quad[2], quad[3]], close: true);
-            c.DrawPath(wainscot, band);
+            SKPoint p0 = Along(t - 0.12f, 150), p1 = Along(t + 0.12f, 150), p2 = Along(t + 0.12f, 235), p3 = Along(t - 0.12f, 235);
+            using var glass = new SKPath();
+            glass.AddPoly([p0, p1, p2, p3], close: true);
+            using (SKPaint g = Paints.Fill(Palette.Lighten(Palette.Sky, 0.25f))) c.DrawPath(glass, g);
+            using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.7f), 6))
+                c.DrawLine(Along(t - 0.07f, 175), Along(t - 0.03f, 215), shine);
+            using (SKPaint bar = Paints.Stroke(Palette.Flour, 6))
+            {
+                c.DrawLine(Along(t, 150), Along(t, 235), bar);
+                c.DrawLine(Along(t - 0.12f, 192), Along(t + 0.12f, 192), bar);
+            }
+            using (SKPaint frame = Paints.Stroke(Palette.Flour, 10)) c.DrawPath(glass, frame);
+            using (SKPaint outline = Paints.Stroke(Palette.Darken(Palette.Caramel, 0.3f), 3)) c.DrawPath(glass, outline);
+            using (SKPaint sill = Paints.Stroke(Palette.Darken(Palette.Caramel, 0.1f), 9)) c.DrawLine(Along(t - 0.14f, 144), Along(t + 0.14f, 144), sill);
         }
-        using (SKPaint rail = Paints.Stroke(level == 3 ? Palette.Butter : Palette.Crust, level == 3 ? 8 : 5))
-            c.DrawLine(quad[3].X, quad[3].Y - 92, quad[2].X, quad[2].Y - 92, rail);
-        // A window in the middle of the wall, skewed along it.
-        float mx = (quad[0].X + quad[1].X) / 2, my = (quad[0].Y + quad[1].Y) / 2 + 80;
-        using (var window = new SKPath())
-        {
-            float ww = 110, wh = 120;
-            window.AddPoly([new(mx - ww, my - ww * slope), new(mx + ww, my + ww * slope), new(mx + ww, my + ww * slope + wh), new(mx - ww, my - ww * slope + wh)], close: true);
-            using (SKPaint glass = Paints.Fill(Palette.Lighten(Palette.Sky, 0.2f))) c.DrawPath(window, glass);
-            using (SKPaint frame = Paints.Stroke(Palette.Flour, 10)) c.DrawPath(window, frame);
-            using SKPaint bar = Paints.Stroke(Palette.Flour, 6);
-            c.DrawLine(mx, my, mx, my + wh, bar);
-            c.DrawLine(mx - ww, my - ww * slope + wh / 2, mx + ww, my + ww * slope + wh / 2, bar);
-        }
-        if (!left)
-        {
-            using SKPaint shade = Paints.Fill(Palette.WithAlpha(Palette.Ink, 0.06f));
-            c.DrawRect(bounds, shade);
-        }
+        if (!leftWall)
+            using (SKPaint shade = Paints.Fill(Palette.WithAlpha(Palette.Ink, 0.05f))) c.DrawPath(path, shade);
         c.Restore();
-        using SKPaint outline = Paints.Stroke(Palette.Darken(colour, 0.4f), 4);
-        c.DrawPath(path, outline);
+        using SKPaint edge = Paints.Stroke(Palette.Darken(wall, 0.4f), 4);
+        c.DrawPath(path, edge);
+    }
+
+    /// <summary>A knee-high wall on the floor edge from a to b, its face to the street.</summary>
+    private static void FrontRim(SKCanvas c, SKPoint a, SKPoint b, SKColor colour, SKColor capColour, bool lit)
+    {
+        const float tall = 30, thick = 10;
+        SKPoint up = new(0, -tall);
+        IsoShapes.Face(c, colour, lit ? colour : Palette.Darken(colour, 0.15f), a + new SKPoint(0, thick / 2), b + new SKPoint(0, thick / 2), b + up, a + up);
+        using SKPaint cap = Paints.Stroke(capColour, 6);
+        c.DrawLine(a + up, b + up, cap);
+    }
+
+    /// <summary>Round flowers in the lawn just outside a front edge from a to b.</summary>
+    private static void FlowerBed(SKCanvas c, SKPoint a, SKPoint b)
+    {
+        SKColor[] petals = [Palette.Strawberry, Palette.Butter, Palette.Flour, Palette.Berry];
+        float length = SKPoint.Distance(a, b);
+        for (int k = 0; k * 34 < length; k++)
+        {
+            float t = (k * 34 + 17) / length;
+            var at = new SKPoint(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t + 22);
+            Shapes.Blob(c, at + new SKPoint(0, 6), 14, 8, Palette.Darken(Palette.Mint, 0.15f), Palette.Darken(Palette.Mint, 0.4f), 2);
+            Shapes.Blob(c, at, 7, 7, petals[k % petals.Length], Palette.Darken(petals[k % petals.Length], 0.4f), 2);
+        }
     }
 
     /// <summary>The door picture's size, and where the foot of its left post stands in it (pixels from the top left).</summary>

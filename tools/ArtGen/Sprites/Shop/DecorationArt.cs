@@ -66,22 +66,23 @@ public static class DecorationArt
         {
             // The floor and the two wall halves reach every edge the room's camera can pan or zoom out to.
             "Floor" => (2100, 620, (c, w, h) => Floor(c, w, h, v)),
-            "WallL" => (1040, 420, (c, w, h) => Wall(c, w, h, v, true)),
-            "WallR" => (1040, 420, (c, w, h) => Wall(c, w, h, v, false)),
-            "Kitchen Table" => (300, 120, (c, w, h) => Counter(c, w, h, Palette.Mix(Palette.Cream, hue, 0.45f))),
+            "WallL" => (WallWidth, WallHeight, (c, w, h) => Wall(c, w, h, v, true)),
+            "WallR" => (WallWidth, WallHeight, (c, w, h) => Wall(c, w, h, v, false)),
+            "Kitchen Table" => (CounterWidth, CounterHeight, (c, w, h) => Counter(c, Palette.Mix(Palette.Cream, hue, 0.45f))),
             "Small Bakery Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Display Table" => (200, 210, (c, w, h) => PlateTable(c, w, h, hue, v)),
             "Table" => (160, 140, (c, w, h) => RoundTable(c, w, h, hue)),
-            "Bench" => (190, 130, (c, w, h) => Bench(c, w, h, hue)),
+            "Bench" => (200, 180, (c, w, h) => Bench(c, w, h, hue)),
             "Vase" => (80, 110, (c, w, h) => Vase(c, w, h, hue, v)),
             "Plants" => (110, 170, (c, w, h) => Plant(c, w, h, hue, v)),
             "Carpet" => (330, 170, (c, w, h) => Carpet(c, w, h, hue, v)),
-            "Window" => (150, 180, (c, w, h) => Window(c, w, h, hue)),
+            "Window" => (150, 249, (c, w, h) => Window(c, w, h, hue)),
             "Machine" => (130, 160, (c, w, h) => Machine(c, w, h, hue)),
-            "Drawer" => (150, 160, (c, w, h) => Drawer(c, w, h, hue)),
-            "Rack" => (140, 210, (c, w, h) => Rack(c, w, h, hue)),
-            "Shelf" => (180, 100, (c, w, h) => Shelf(c, w, h, hue)),
-            "Sign" => (180, 120, (c, w, h) => Sign(c, w, h, hue)),
+            "Drawer" => (120, 140, (c, w, h) => Drawer(c, w, h, hue)),
+            "Rack" => (140, 170, (c, w, h) => Rack(c, w, h, hue)),
+            "Shelf" => (180, 190, (c, w, h) => OnWall(c, w, 100, true, () => Shelf(c, w, 100, hue))),
+            "Sign" => (180, 210, (c, w, h) => OnWall(c, w, 120, false, () => Sign(c, w, 120, hue))),
+            "Hanged" => (130, 215, (c, w, h) => OnWall(c, w, 150, true, () => Frame(c, w, 150, hue, v))),
             "OutPlant" => (140, 200, (c, w, h) => Tree(c, w, h, hue)),
             "Fence" => (240, 120, (c, w, h) => Fence(c, w, h, hue)),
             "Utensils" => (100, 100, (c, w, h) => Utensil(c, w, h, row.Id)),
@@ -170,29 +171,82 @@ public static class DecorationArt
 
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 
+    /// <summary>
+    /// A back wall of the big room: a plane standing on the twelve cells of one back edge of its walk grid (600 px across,
+    /// 300 up) and <see cref="WallTall"/> px high, the left one rising to the right towards the back corner, the right one mirrored.
+    /// </summary>
+    public const int WallTall = 320, WallMargin = 4, WallWidth = 600 + 2 * WallMargin, WallHeight = 300 + WallTall + 2 * WallMargin;
+
     private static void Wall(SKCanvas c, float w, float h, int variant, bool leftWall)
     {
         SKColor[] paper = [Palette.Flour, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Lighten(Palette.Sky, 0.55f), Palette.Lighten(Palette.Mint, 0.55f)];
-        SKColor baseColour = leftWall ? paper[variant % paper.Length] : Palette.Darken(paper[variant % paper.Length], 0.04f);
-        using (SKPaint f = Paints.Fill(baseColour)) c.DrawRect(0, 0, w, h, f);
-        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(baseColour, 0.25f), 0.3f)))
-            for (float x = 12; x < w; x += 48) c.DrawRect(x, 0, 16, h, stripe);
-        // Wainscot along the bottom, with a rail, as high on every wall whatever the wall's height.
-        const float wainscot = 114;
+        SKColor baseColour = leftWall ? paper[variant % paper.Length] : Palette.Darken(paper[variant % paper.Length], 0.05f);
+        c.Save();
+        if (!leftWall)
+        {
+            c.Translate(w, 0);
+            c.Scale(-1, 1);
+        }
+        SKPoint a = new(WallMargin, h - WallMargin), b = new(w - WallMargin, h - WallMargin - 300), up = new(0, -WallTall);
+        SKPoint Along(float t, float height) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t - height);
+        using SKPath plane = IsoShapes.PaperedWall(c, a, b, up, baseColour, 0.25f, 48);
+        c.Save();
+        c.ClipPath(plane, antialias: true);
+        // Wainscot along the foot, with a rail, as high on every wall.
+        const float wainscot = 80;
         SKColor wood = Palette.Mix(Palette.Caramel, baseColour, 0.3f);
-        using (SKPaint panel = Paints.Fill(wood)) c.DrawRect(0, h - wainscot, w, wainscot, panel);
-        using (SKPaint rail = Paints.Fill(Palette.Crust)) c.DrawRect(0, h - wainscot - 6, w, 10, rail);
-        using SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.25f), 3);
-        for (float x = 40; x < w; x += 80) c.DrawRect(x, h - wainscot + 18, 56, 72, seam);
+        using (var band = new SKPath())
+        {
+            band.AddPoly([a, b, Along(1, wainscot), Along(0, wainscot)], close: true);
+            using SKPaint panel = Paints.Fill(wood);
+            c.DrawPath(band, panel);
+        }
+        using (SKPaint rail = Paints.Stroke(Palette.Crust, 9)) c.DrawLine(Along(0, wainscot), Along(1, wainscot), rail);
+        using (SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.25f), 3))
+            for (float t = 0.04f; t < 0.96f; t += 0.08f)
+            {
+                using var door = new SKPath();
+                door.AddPoly([Along(t, 14), Along(t + 0.055f, 14), Along(t + 0.055f, wainscot - 16), Along(t, wainscot - 16)], close: true);
+                c.DrawPath(door, seam);
+            }
+        using (SKPaint crown = Paints.Stroke(Palette.Lighten(Palette.Caramel, 0.3f), 14)) c.DrawLine(Along(0, WallTall - 4), Along(1, WallTall - 4), crown);
+        c.Restore();
+        using (SKPaint edge = Paints.Stroke(Palette.Darken(baseColour, 0.4f), 4)) c.DrawPath(plane, edge);
+        c.Restore();
     }
 
-    /// <summary>A counter seen from the front: a light worktop over a panelled front, on a shadowed plinth.</summary>
-    private static void Counter(SKCanvas c, float w, float h, SKColor colour)
+    /// <summary>
+    /// A counter along a back wall: an iso box one cell deep and <see cref="CounterCells"/> long, its length running up to the
+    /// right as the walk grid's x axis does, <see cref="CounterTall"/> px high; the room mirrors it for the other wall.
+    /// </summary>
+    public const int CounterCells = 7, CounterTall = 35, CounterMargin = 6;
+
+    public const int CounterWidth = 50 * (CounterCells + 1) + 2 * CounterMargin, CounterHeight = 25 * (CounterCells + 1) + CounterTall + 2 * CounterMargin;
+
+    private static void Counter(SKCanvas c, SKColor colour)
     {
-        Shapes.Card(c, new SKRect(6, 24, w - 6, h - 6), 10, colour, Palette.Darken(colour, 0.5f), 3, 4, 3);
-        using SKPaint seam = Paints.Stroke(Palette.Darken(colour, 0.3f), 3);
-        for (float x = 22; x + 60 < w; x += 70) c.DrawRoundRect(new SKRect(x, 40, x + 56, h - 18), 6, 6, seam);
-        Shapes.Card(c, new SKRect(0, 6, w, 30), 8, Palette.Lighten(colour, 0.4f), Palette.Darken(colour, 0.5f), 3, 0, 0);
+        SKPoint f = new(CounterMargin + 50, CounterMargin + 25 * (CounterCells + 1) + CounterTall);
+        SKPoint ax = new(50, -25), ay = new(-50, -25), up = new(0, -CounterTall);
+        SKPoint At(float x, float y) => new(f.X + ax.X * x + ay.X * y, f.Y + ax.Y * x + ay.Y * y);
+        SKPoint r = At(CounterCells, 0), l = At(0, 1), far = At(CounterCells, 1);
+        SKColor wood = Palette.Mix(colour, Palette.Crust, 0.2f);
+        // The short end lit from the left, the long front in shade, cupboard doors a cell each.
+        IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.05f), l, f, f + up, l + up);
+        IsoShapes.Face(c, wood, Palette.Darken(wood, 0.12f), f, r, r + up, f + up);
+        using (SKPaint seam = Paints.Stroke(Palette.Darken(wood, 0.4f), 2.5f))
+            for (int k = 0; k < CounterCells; k++)
+            {
+                SKPoint a = At(k + 0.15f, 0) + new SKPoint(0, -6), b = At(k + 0.85f, 0) + new SKPoint(0, -6);
+                using var door = new SKPath();
+                door.AddPoly([a, b, b + new SKPoint(0, -CounterTall + 14), a + new SKPoint(0, -CounterTall + 14)], close: true);
+                c.DrawPath(door, seam);
+            }
+        // The worktop, a little proud of the cupboards.
+        SKColor top = Palette.Lighten(colour, 0.45f);
+        IsoShapes.Face(c, colour, top, f + up, r + up, far + up, l + up);
+        using SKPaint lip = Paints.Stroke(Palette.Darken(colour, 0.2f), 4);
+        c.DrawLine(l + up + new SKPoint(0, 3), f + up + new SKPoint(0, 3), lip);
+        c.DrawLine(f + up + new SKPoint(0, 3), r + up + new SKPoint(0, 3), lip);
     }
 
     /// <summary>
@@ -235,12 +289,58 @@ public static class DecorationArt
         Shapes.Blob(c, new SKPoint(w / 2, h * 0.36f), w / 2 - 6, h * 0.2f, Palette.Lighten(hue, 0.3f), Palette.Cocoa, 3);
     }
 
+    /// <summary>
+    /// A slatted bench standing along the front-left wall, three cells long, its back to the wall: (u, v, z) are cells along
+    /// the wall and into the room and pixels up, from the footprint's nearest corner.
+    /// </summary>
     private static void Bench(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 4, w - 20, 34, Palette.Mix(Palette.Caramel, hue, 0.4f));
-        using var back = new SKPath();
-        back.AddPoly([new(10, h * 0.52f - 40), new(w / 2, h * 0.52f - 40 - (w - 20) / 4 + 20), new(w / 2, h * 0.52f + (w - 20) / 4 - 20), new(10, h * 0.52f)], close: true);
-        IsoShapes.Face(c, hue, Palette.Lighten(hue, 0.1f), back.Points);
+        SKPoint origin = new(w - 45, h - 6);
+        SKPoint F(float u, float v, float z) => new(origin.X - u * 50 + v * 50, origin.Y - u * 25 - v * 25 - z);
+        SKColor wood = Palette.Mix(Palette.Caramel, hue, 0.4f), dark = Palette.Darken(wood, 0.5f);
+        using (SKPaint leg = Paints.Stroke(Palette.Darken(wood, 0.25f), 7))
+            foreach ((float u, float v) in new[] { (2.8f, 0.65f), (0.2f, 0.65f), (2.8f, 0.15f), (0.2f, 0.15f) })
+                c.DrawLine(F(u, v, 0), F(u, v, 44), leg);
+        IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.2f), F(0, 0, 56), F(3, 0, 56), F(3, 0.8f, 56), F(0, 0.8f, 56));
+        IsoShapes.Face(c, wood, Palette.Darken(wood, 0.12f), F(0, 0, 44), F(3, 0, 44), F(3, 0, 56), F(0, 0, 56));
+        IsoShapes.Face(c, wood, Palette.Darken(wood, 0.3f), F(0, 0, 44), F(0, 0.8f, 44), F(0, 0.8f, 56), F(0, 0, 56));
+        using (SKPaint stripe = Paints.Stroke(Palette.Darken(wood, 0.25f), 2))
+            for (int i = 1; i < 4; i++) c.DrawLine(F(0, i * 0.2f, 56), F(3, i * 0.2f, 56), stripe);
+        // The back: two uprights and three rails, the seat showing between them.
+        using (SKPaint post = Paints.Stroke(dark, 9)) foreach (float u in new[] { 0.15f, 2.85f }) c.DrawLine(F(u, 0.05f, 56), F(u, 0.05f, 100), post);
+        using (SKPaint upright = Paints.Stroke(wood, 5)) foreach (float u in new[] { 0.15f, 2.85f }) c.DrawLine(F(u, 0.05f, 57), F(u, 0.05f, 99), upright);
+        foreach (float z in new[] { 70f, 84f, 98f })
+            IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.1f), F(0, 0.05f, z - 8), F(3, 0.05f, z - 8), F(3, 0.05f, z), F(0, 0.05f, z));
+    }
+
+    /// <summary>Front-on art laid on a back wall: the left wall rises to the right, the right one falls, both at the floor's 1:2.</summary>
+    private static void OnWall(SKCanvas c, float w, float frontHeight, bool leftWall, Action paint)
+    {
+        c.Save();
+        c.Concat(leftWall ? new SKMatrix(1, 0, 0, -0.5f, 1, w / 2, 0, 0, 1) : new SKMatrix(1, 0, 0, 0.5f, 1, 0, 0, 0, 1));
+        paint();
+        c.Restore();
+    }
+
+    /// <summary>A framed picture on a string: hills under the sky, the hills' colour the piece's own.</summary>
+    private static void Frame(SKCanvas c, float w, float h, SKColor hue, int variant)
+    {
+        using (SKPaint cord = Paints.Stroke(Palette.Cocoa, 3))
+        {
+            c.DrawLine(w / 2, 6, w * 0.25f, 42, cord);
+            c.DrawLine(w / 2, 6, w * 0.75f, 42, cord);
+        }
+        Shapes.Blob(c, new SKPoint(w / 2, 7), 5, 5, Palette.Butter, Palette.Cocoa, 2);
+        Shapes.Card(c, new SKRect(8, 40, w - 8, h - 8), 6, Palette.Caramel, Palette.Cocoa, 3, 3, 2);
+        var inner = new SKRect(20, 52, w - 20, h - 20);
+        using (SKPaint sky = Paints.Fill(Palette.Lighten(Palette.Sky, 0.3f))) c.DrawRect(inner, sky);
+        c.Save();
+        c.ClipRect(inner);
+        Shapes.Blob(c, new SKPoint(inner.Left + inner.Width * 0.3f, inner.Bottom), inner.Width * 0.45f, inner.Height * 0.45f, Palette.Mix(Palette.Mint, hue, 0.3f), Palette.Darken(Palette.Mint, 0.4f), 2);
+        Shapes.Blob(c, new SKPoint(inner.Right - inner.Width * 0.2f, inner.Bottom), inner.Width * 0.4f, inner.Height * 0.3f, Palette.Mix(Palette.Mint, hue, 0.55f), Palette.Darken(Palette.Mint, 0.4f), 2);
+        Shapes.Blob(c, new SKPoint(inner.Right - 18, inner.Top + 18), 9, 9, variant % 2 == 0 ? Palette.Butter : Palette.Flour, Palette.Crust, 2);
+        c.Restore();
+        using (SKPaint edge = Paints.Stroke(Palette.Cocoa, 2)) c.DrawRect(inner, edge);
     }
 
     private static void Vase(SKCanvas c, float w, float h, SKColor hue, int variant)
@@ -277,44 +377,81 @@ public static class DecorationArt
         if (variant % 2 == 1) Shapes.Blob(c, new SKPoint(w / 2, h / 2), 50, 22, hue, Palette.Darken(hue, 0.3f), 2);
     }
 
+    /// <summary>A window set in the left back wall, its sides upright and its top and sill rising to the right as the wall does; the right wall's is mirrored.</summary>
     private static void Window(SKCanvas c, float w, float h, SKColor hue)
     {
-        Shapes.Card(c, new SKRect(6, 6, w - 6, h - 6), 12, hue, Palette.Cocoa, 3, 3, 2);
-        Shapes.Card(c, new SKRect(18, 18, w - 18, h - 18), 6, Palette.Lighten(Palette.Sky, 0.35f), Palette.Darken(hue, 0.4f), 3, 0, 0);
-        using SKPaint bar = Paints.Stroke(hue, 6);
-        c.DrawLine(w / 2, 20, w / 2, h - 20, bar);
-        c.DrawLine(20, h * 0.45f, w - 20, h * 0.45f, bar);
-        using SKPaint sill = Paints.Fill(Palette.Flour);
-        c.DrawRect(2, h - 14, w - 4, 10, sill);
+        float rise = (w - 12) / 2;
+        SKPoint Pt(float x, float y) => new(x, y - (x - 6) / 2);
+        SKPoint[] Quad(float l, float t, float r, float b) => [Pt(l, b), Pt(r, b), Pt(r, t), Pt(l, t)];
+        float top = 6 + rise, bottom = h - 6;
+        IsoShapes.Face(c, hue, hue, Quad(6, top, w - 6, bottom));
+        IsoShapes.Face(c, Palette.Darken(hue, 0.2f), Palette.Lighten(Palette.Sky, 0.35f), Quad(20, top + 14, w - 20, bottom - 20));
+        using (SKPaint shine = Paints.Stroke(Palette.WithAlpha(Palette.Flour, 0.7f), 5)) c.DrawLine(Pt(34, top + 70), Pt(54, top + 36), shine);
+        using (SKPaint bar = Paints.Stroke(hue, 6))
+        {
+            c.DrawLine(Pt(w / 2, top + 14), Pt(w / 2, bottom - 20), bar);
+            float mid = (top + bottom) / 2 - 6;
+            c.DrawLine(Pt(20, mid), Pt(w - 20, mid), bar);
+        }
+        IsoShapes.Face(c, Palette.Caramel, Palette.Flour, Quad(2, bottom - 14, w - 2, bottom - 4));
     }
 
+
+    /// <summary>A coffee machine: a cup under the spout in the front face's dark bay, two buttons, a bean hopper on top.</summary>
     private static void Machine(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 20, 100, hue);
-        Shapes.Blob(c, new SKPoint(w * 0.36f, h * 0.5f), 10, 12, Palette.Cocoa, Palette.Ink, 2);
-        using SKPaint spout = Paints.Fill(Palette.Ink);
-        c.DrawRect(w * 0.33f, h * 0.6f, 8, 14, spout);
-        Shapes.Blob(c, new SKPoint(w * 0.36f, h * 0.8f), 12, 6, Palette.Flour, Palette.Cocoa, 2);
+        float cx = w / 2, baseY = h - 6, bw = w - 20, tall = 80;
+        IsoShapes.Box(c, cx, baseY, bw, tall, hue);
+        SKPoint[] front = LeftFace(cx, baseY, bw, tall);
+        Panel(c, front, 0.2f, 0.12f, 0.8f, 0.72f, Palette.Darken(hue, 0.55f), Palette.Ink);
+        Panel(c, front, 0.28f, 0.12f, 0.72f, 0.2f, Palette.Lighten(Palette.Ink, 0.4f), Palette.Ink);
+        SKPoint spout = On(front, 0.5f, 0.68f), cup = On(front, 0.5f, 0.3f);
+        using (SKPaint nozzle = Paints.Stroke(Palette.Ink, 6)) c.DrawLine(spout, new SKPoint(spout.X, spout.Y + 10), nozzle);
+        using (SKPaint drip = Paints.Stroke(Palette.Crust, 3)) c.DrawLine(new SKPoint(spout.X, spout.Y + 12), new SKPoint(cup.X, cup.Y - 10), drip);
+        using (SKPath mug = Shapes.Trapezoid(cup.X, cup.Y - 10, 9, cup.Y + 6, 7)) Shapes.FillAndOutline(c, mug, Palette.Flour, Palette.Cocoa, 2);
+        foreach (float u in new[] { 0.35f, 0.65f }) Shapes.Blob(c, On(front, u, 0.86f), 5, 5, u < 0.5f ? Palette.Strawberry : Palette.Mint, Palette.Cocoa, 2);
+        SKPoint lid = new(cx, baseY - bw / 4 - tall);
+        using (SKPath hopper = Shapes.Trapezoid(lid.X, lid.Y - 36, 16, lid.Y - 4, 10)) Shapes.FillAndOutline(c, hopper, Palette.Lighten(Palette.Sky, 0.4f), Palette.Cocoa, 2.5f);
+        Shapes.Blob(c, new SKPoint(lid.X, lid.Y - 16), 9, 7, Palette.Crust, Palette.Cocoa, 1.5f);
+        Shapes.Blob(c, new SKPoint(lid.X, lid.Y - 38), 18, 6, Palette.Darken(hue, 0.2f), Palette.Cocoa, 2);
     }
 
     private static void Drawer(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 16, 100, hue);
+        IsoShapes.Box(c, w / 2, h - 6, w - 16, 80, hue);
         using SKPaint line = Paints.Stroke(Palette.Darken(hue, 0.45f), 3);
         for (int i = 1; i <= 3; i++)
         {
-            float y = h - 6 - i * 28;
+            float y = h - 6 - i * 24;
             c.DrawLine(8 + 4, y - (w - 16) / 4 + 4, w / 2 - 4, y, line);
             Shapes.Blob(c, new SKPoint(w * 0.3f, y - 12), 5, 4, Palette.Butter, Palette.Cocoa, 2);
         }
     }
 
+    /// <summary>An open bread rack: four posts, three shelves of loaves and rolls.</summary>
     private static void Rack(SKCanvas c, float w, float h, SKColor hue)
     {
-        IsoShapes.Box(c, w / 2, h - 6, w - 20, 150, Palette.Darken(hue, 0.1f));
-        for (int i = 0; i < 3; i++)
-            foreach (float dx in new[] { -22f, 2f })
-                Shapes.Blob(c, new SKPoint(w / 2 + dx - 10, h - 50 - i * 45 + dx / 3), 12, 9, i % 2 == 0 ? Palette.Butter : Palette.Caramel, Palette.Crust, 2);
+        float cx = w / 2, baseY = h - 6, hw = (w - 20) / 2f, q = hw / 2, top = 116;
+        SKColor wood = Palette.Darken(hue, 0.1f);
+        SKPoint Corner(int i, float z) => i switch
+        {
+            0 => new(cx - hw, baseY - q - z), 1 => new(cx, baseY - z), 2 => new(cx + hw, baseY - q - z), _ => new(cx, baseY - 2 * q - z),
+        };
+        using SKPaint post = Paints.Stroke(Palette.Darken(wood, 0.35f), 6);
+        c.DrawLine(Corner(3, 0), Corner(3, top), post);
+        foreach (float z in new[] { 6f, 50f, 94f })
+        {
+            IsoShapes.Face(c, wood, Palette.Lighten(wood, 0.2f), Corner(0, z), Corner(1, z), Corner(2, z), Corner(3, z));
+            IsoShapes.Face(c, wood, Palette.Darken(wood, 0.2f), Corner(0, z), Corner(1, z), Corner(1, z - 5), Corner(0, z - 5));
+            IsoShapes.Face(c, wood, Palette.Darken(wood, 0.3f), Corner(1, z), Corner(2, z), Corner(2, z - 5), Corner(1, z - 5));
+            foreach ((float dx, float dy, bool loaf) in new[] { (-26f, -2f, true), (4f, -14f, false), (26f, 2f, false), (0f, 6f, true) })
+            {
+                SKPoint at = new(cx + dx, baseY - q - z - 8 + dy);
+                if (loaf) Shapes.Blob(c, at, 17, 9, Palette.Caramel, Palette.Crust, 2);
+                else Shapes.Blob(c, at, 10, 8, Palette.Butter, Palette.Crust, 2);
+            }
+        }
+        foreach (int i in new[] { 0, 1, 2 }) c.DrawLine(Corner(i, 0), Corner(i, top), post);
     }
 
     private static void Shelf(SKCanvas c, float w, float h, SKColor hue)

@@ -29,4 +29,21 @@ public static class IsoShapes
         s.StrokeJoin = SKStrokeJoin.Round;
         c.DrawPath(path, s);
     }
+
+    /// <summary>
+    /// A papered wall standing on the floor edge from a to b, <paramref name="up"/> high, with upright stripes a
+    /// <paramref name="gap"/> apart; the outline is left to the caller, who draws the wainscot over it first.
+    /// </summary>
+    public static SKPath PaperedWall(SKCanvas c, SKPoint a, SKPoint b, SKPoint up, SKColor paper, float stripeShade, float gap)
+    {
+        var path = new SKPath();
+        path.AddPoly([a, b, b + up, a + up], close: true);
+        using (SKPaint f = Paints.Fill(paper)) c.DrawPath(path, f);
+        c.Save();
+        c.ClipPath(path, antialias: true);
+        using (SKPaint stripe = Paints.Fill(Palette.WithAlpha(Palette.Darken(paper, stripeShade), 0.3f)))
+            for (float x = Math.Min(a.X, b.X) + 10; x < Math.Max(a.X, b.X); x += gap) c.DrawRect(x, Math.Min(a.Y, b.Y) + up.Y - 10, 16, Math.Abs(a.Y - b.Y) - up.Y + 20, stripe);
+        c.Restore();
+        return path;
+    }
 }
