@@ -46,7 +46,7 @@ public static partial class BakeryScene
     public static void Build(GameEngine engine)
     {
         bool level3 = (CPlayerDataHandler.instance?.data?.bakeryLevel ?? 2) >= 3;
-        BakeryRoom room = BakerySceneKit.Build<SBakery>(engine, "SBakery", small: false, level3 ? "room_big_3.png" : "room_big_2.png", new Vector2(20.8f, 10f), CameraAt,
+        BakeryRoom room = BakerySceneKit.Build<SBakery>(engine, "SBakery", small: false, level3 ? "room_big_3.png" : "room_big_2.png", new Vector2(23.4f, 10f), CameraAt,
             SmallBakeryScene.RoomArtOrder);
         var controller = (SBakery)room.controller;
         for (int type = 1; type <= AppliancePlaces.Length; type++) BakerySceneKit.Appliance(room, type, AppliancePlaces[type - 1], level3);

@@ -14,8 +14,8 @@ public static class BakeryRoomArt
     public static IEnumerable<SpriteEntry> All()
     {
         yield return new SpriteEntry("bakery/room_small.png", 1920, 960, c => IsoRoom(c, 1920, 960, Small, Palette.Cream, Palette.Caramel, 1));
-        yield return new SpriteEntry("bakery/room_big_2.png", 2080, 1000, c => IsoRoom(c, 2080, 1000, Big, Palette.Lighten(Palette.Mint, 0.55f), Palette.Crust, 2));
-        yield return new SpriteEntry("bakery/room_big_3.png", 2080, 1000, c => IsoRoom(c, 2080, 1000, Big, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Cocoa, 3));
+        yield return new SpriteEntry("bakery/room_big_2.png", BigWidth, 1000, c => IsoRoom(c, BigWidth, 1000, Big, Palette.Lighten(Palette.Mint, 0.55f), Palette.Crust, 2));
+        yield return new SpriteEntry("bakery/room_big_3.png", BigWidth, 1000, c => IsoRoom(c, BigWidth, 1000, Big, Palette.Lighten(Palette.Strawberry, 0.6f), Palette.Cocoa, 3));
         yield return new SpriteEntry("bakery/door.png", DoorWidth, DoorHeight, Door);
     }
 
@@ -28,7 +28,13 @@ public static class BakeryRoomArt
 
     /// <summary>The small room's picture is centred on world (1, 0), the big room's on (0.35, 0).</summary>
     public static readonly RoomPlan Small = new(new SKPoint(896, 779), 8, 3, 5, 419, 260);
-    public static readonly RoomPlan Big = new(new SKPoint(1055, 950), 12, 1, 3, 340, 320);
+    public static readonly RoomPlan Big = new(new SKPoint(1055 + (BigWidth - 2080) / 2, 950), 12, 1, 3, 340, 320);
+
+    /// <summary>
+    /// Wide enough that the whole room shows zoomed out in the widest window the game keeps (21:9), with garden at
+    /// its sides rather than past the picture's edge; the room stays at the picture's middle.
+    /// </summary>
+    public const int BigWidth = 2340;
 
     /// <summary>
     /// Everything round a room's floor, drawn over the floor piece with the floor's diamond left clear: the garden
